@@ -1,0 +1,2 @@
+// The desktop host is built up in the following commits.
+return 0;

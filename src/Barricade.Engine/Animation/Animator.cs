@@ -1,0 +1,48 @@
+using Barricade.Engine.Core;
+
+namespace Barricade.Engine.Animation;
+
+/// <summary>
+/// Animation parameters by name: bools, floats and triggers. The game sets them; pose code reads
+/// them to move the pictures. A trigger stays set until pose code consumes it.
+/// </summary>
+public sealed class Animator : Behaviour
+{
+    private readonly Dictionary<string, bool> _bools = new();
+    private readonly Dictionary<string, float> _floats = new();
+    private readonly Dictionary<string, bool> _triggers = new();
+    private readonly Dictionary<string, int> _triggerCounts = new();
+
+    /// <summary>Sets a bool parameter.</summary>
+    public void SetBool(string name, bool value) => _bools[name] = value;
+    /// <summary>A bool parameter; false when never set.</summary>
+    public bool GetBool(string name) => _bools.TryGetValue(name, out var v) && v;
+    /// <summary>Sets a float parameter.</summary>
+    public void SetFloat(string name, float value) => _floats[name] = value;
+    /// <summary>A float parameter; 0 when never set.</summary>
+    public float GetFloat(string name) => _floats.TryGetValue(name, out var v) ? v : 0f;
+
+    /// <summary>Sets a trigger.</summary>
+    public void SetTrigger(string name)
+    {
+        _triggers[name] = true;
+        _triggerCounts[name] = TriggerCount(name) + 1;
+    }
+
+    /// <summary>Clears a trigger without consuming it as a pose.</summary>
+    public void ResetTrigger(string name) => _triggers[name] = false;
+
+    /// <summary>Whether a trigger is set and not yet consumed.</summary>
+    public bool IsTriggerSet(string name) => _triggers.TryGetValue(name, out var v) && v;
+
+    /// <summary>Reads and clears a trigger; pose code calls this once per pose it starts.</summary>
+    public bool ConsumeTrigger(string name)
+    {
+        if (!IsTriggerSet(name)) return false;
+        _triggers[name] = false;
+        return true;
+    }
+
+    /// <summary>How many times a trigger has been set since creation.</summary>
+    public int TriggerCount(string name) => _triggerCounts.TryGetValue(name, out var n) ? n : 0;
+}

@@ -1,0 +1,108 @@
+using System.Collections;
+using System.Numerics;
+using Barricade.Engine.Physics;
+using Barricade.Engine.Routines;
+
+namespace Barricade.Engine.Core;
+
+/// <summary>
+/// The base of every component. The engine calls, for each component:
+/// <list type="number">
+/// <item><c>Awake</c> once, when the component's object is first active (at creation for an active
+/// object; objects built inside a scene load or an <c>Instantiate</c> are awakened when the whole
+/// build is finished, so Awake sees every field the builder set).</item>
+/// <item><c>OnEnable</c> right after Awake and whenever the component or its object is enabled again.</item>
+/// <item><c>Start</c> once, at the start of the first frame in which it is enabled and active,
+/// before any <c>Update</c> of that frame.</item>
+/// <item><c>FixedUpdate</c> each physics step (0.02 s of game time), then contact callbacks
+/// <c>OnTriggerEnter2D</c> / <c>OnCollisionEnter2D</c> for contacts that began in that step.</item>
+/// <item><c>Update</c> each frame, after UI events.</item>
+/// <item><c>OnDisable</c> when disabled, deactivated or destroyed; <c>OnDestroy</c> when destroyed
+/// (at the end of the frame in which <c>Destroy</c> was called, or when its scene unloads).</item>
+/// </list>
+/// Components run in creation order. An exception thrown by any callback is written to the
+/// error log and the frame goes on with the next callback.
+/// </summary>
+public abstract class Behaviour
+{
+    private bool _enabled = true;
+
+    /// <summary>The object this component is attached to.</summary>
+    public GameObject gameObject { get; internal set; } = null!;
+
+    /// <summary>The transform of the component's object.</summary>
+    public Transform transform => gameObject.transform;
+
+    /// <summary>The engine that runs this component.</summary>
+    public GameEngine Engine => gameObject.Engine;
+
+    /// <summary>Creation order across the engine; components run in this order.</summary>
+    internal long Order { get; set; }
+
+    internal bool Awoken { get; set; }
+    internal bool Started { get; set; }
+    internal bool EnabledCallbackDone { get; set; }
+    internal bool IsDestroyed { get; set; }
+
+    /// <summary>Whether the component takes part in the frame (Start, Update, FixedUpdate).</summary>
+    public bool enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            Engine.OnComponentEnabledChanged(this);
+        }
+    }
+
+    /// <summary>True when enabled and its object is active in the hierarchy.</summary>
+    public bool isActiveAndEnabled => _enabled && !IsDestroyed && gameObject.activeInHierarchy;
+
+    /// <summary>Called once when the object first becomes active.</summary>
+    public virtual void Awake() { }
+    /// <summary>Called after Awake and whenever the component becomes enabled and active again.</summary>
+    public virtual void OnEnable() { }
+    /// <summary>Called once before the component's first Update.</summary>
+    public virtual void Start() { }
+    /// <summary>Called each frame.</summary>
+    public virtual void Update() { }
+    /// <summary>Called each physics step.</summary>
+    public virtual void FixedUpdate() { }
+    /// <summary>A trigger contact began with <paramref name="other"/>.</summary>
+    public virtual void OnTriggerEnter2D(Collider2D other) { }
+    /// <summary>A solid contact began.</summary>
+    public virtual void OnCollisionEnter2D(Collision2D collision) { }
+    /// <summary>Called when the component stops taking part (disabled, deactivated, destroyed).</summary>
+    public virtual void OnDisable() { }
+    /// <summary>Called when the component is destroyed.</summary>
+    public virtual void OnDestroy() { }
+
+    /// <summary>The engine's clock.</summary>
+    protected GameTime Time => Engine.Time;
+
+    /// <summary>Another component of the same object, or null.</summary>
+    public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
+
+    /// <summary>Starts a timed routine owned by this component; it runs at once up to its first wait.</summary>
+    public Coroutine StartCoroutine(IEnumerator routine) => Engine.Routines.Start(this, routine);
+
+    /// <summary>Stops one routine of this component.</summary>
+    public void StopCoroutine(Coroutine routine) => Engine.Routines.Stop(routine);
+
+    /// <summary>Stops every routine of this component.</summary>
+    public void StopAllCoroutines() => Engine.Routines.StopAll(this);
+
+    /// <summary>Builds a copy of <paramref name="template"/> at a position and rotation.</summary>
+    public GameObject Instantiate(Template template, Vector3 position, Quaternion rotation) =>
+        Engine.Instantiate(template, position, rotation);
+
+    /// <summary>Destroys an object at the end of this frame.</summary>
+    public void Destroy(GameObject obj) => Engine.Destroy(obj);
+
+    /// <summary>Destroys an object after <paramref name="seconds"/> of game time.</summary>
+    public void Destroy(GameObject obj, float seconds) => Engine.Destroy(obj, seconds);
+
+    /// <summary>Keeps an object (a root) alive across scene loads.</summary>
+    public void DontDestroyOnLoad(GameObject obj) => Engine.DontDestroyOnLoad(obj);
+}

@@ -1,0 +1,85 @@
+namespace Barricade.Engine.Core;
+
+public sealed partial class GameEngine
+{
+    /// <summary>At most this many physics steps run in one frame; the rest of a long frame is dropped.</summary>
+    public const int MaxFixedStepsPerFrame = 8;
+
+    private readonly List<Behaviour> _startBatch = new();
+
+    /// <summary>
+    /// Advances the game by one frame of <paramref name="seconds"/> (real time, capped at 0.1 s):
+    /// 1 time, 2 Start, 3 physics steps (FixedUpdate, then contacts), 4 UI events, 5 Update,
+    /// 6 timed routines, 7 end of frame (destroys, then a requested scene load).
+    /// </summary>
+    public void Step(float seconds)
+    {
+        Time.BeginFrame(seconds);
+        RunStarts();
+        RunFixedSteps();
+        UI.Process();
+        RunUpdates();
+        Routines.ResumeDue();
+        ProcessDestroys();
+        LoadRequestedScene();
+        Input.EndFrame();
+    }
+
+    private void RunStarts()
+    {
+        // Starts may create components; those started this frame too run before any Update.
+        while (_startQueue.Count > 0)
+        {
+            _startBatch.Clear();
+            var kept = 0;
+            for (var i = 0; i < _startQueue.Count; i++)
+            {
+                var c = _startQueue[i];
+                if (c.IsDestroyed || c.Started) continue;
+                if (c.isActiveAndEnabled) _startBatch.Add(c);
+                else _startQueue[kept++] = c;
+            }
+            _startQueue.RemoveRange(kept, _startQueue.Count - kept);
+            if (_startBatch.Count == 0) break;
+            foreach (var c in _startBatch)
+            {
+                if (c.Started || !c.isActiveAndEnabled) continue;
+                c.Started = true;
+                Guard(c, nameof(Behaviour.Start), c.Start);
+            }
+        }
+    }
+
+    private void RunFixedSteps()
+    {
+        var steps = Time.TakeFixedSteps(MaxFixedStepsPerFrame);
+        for (var s = 0; s < steps; s++)
+        {
+            Time.EnterFixedStep();
+            try
+            {
+                var count = _components.Count;
+                for (var i = 0; i < count; i++)
+                {
+                    var c = _components[i];
+                    if (c.Started && c.isActiveAndEnabled) Guard(c, nameof(Behaviour.FixedUpdate), c.FixedUpdate);
+                }
+                Physics.DetectContacts();
+            }
+            finally
+            {
+                Time.LeaveFixedStep();
+            }
+        }
+    }
+
+    private void RunUpdates()
+    {
+        var count = _components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = _components[i];
+            if (c.Started && c.isActiveAndEnabled) Guard(c, nameof(Behaviour.Update), c.Update);
+        }
+    }
+}

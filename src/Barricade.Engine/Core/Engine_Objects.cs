@@ -1,0 +1,246 @@
+using System.Numerics;
+using Barricade.Engine.Physics;
+
+namespace Barricade.Engine.Core;
+
+public sealed partial class GameEngine
+{
+    private readonly List<GameObject> _objects = new();
+    private readonly List<Behaviour> _components = new();
+    private readonly List<Behaviour> _startQueue = new();
+    private readonly List<Behaviour> _pendingActivation = new();
+    private readonly List<GameObject> _destroyQueue = new();
+    private readonly List<(GameObject Obj, double DueAt)> _delayedDestroys = new();
+    private long _nextOrder;
+    private int _buildDepth;
+    private bool _componentsDirty;
+
+    /// <summary>Every live object in creation order.</summary>
+    public IReadOnlyList<GameObject> Objects => _objects;
+
+    /// <summary>Every live component in creation order.</summary>
+    public IReadOnlyList<Behaviour> Components => _components;
+
+    /// <summary>Creates an empty active object, optionally under a parent.</summary>
+    public GameObject CreateObject(string name, Transform? parent = null)
+    {
+        var obj = new GameObject(this, name) { Order = _nextOrder++ };
+        _objects.Add(obj);
+        if (parent is not null) obj.transform.SetParent(parent);
+        return obj;
+    }
+
+    /// <summary>
+    /// Runs <paramref name="build"/> with activation held back: objects and components created
+    /// inside get Awake and OnEnable when the outermost build finishes, in creation order.
+    /// </summary>
+    public T Build<T>(Func<T> build)
+    {
+        _buildDepth++;
+        try
+        {
+            return build();
+        }
+        finally
+        {
+            _buildDepth--;
+            if (_buildDepth == 0) FlushActivation();
+        }
+    }
+
+    /// <summary>Runs <paramref name="build"/> with activation held back (see <see cref="Build{T}"/>).</summary>
+    public void Build(Action build) => Build(() => { build(); return 0; });
+
+    /// <summary>Builds a copy of a template, places it, then awakens it.</summary>
+    public GameObject Instantiate(Template template, Vector3 position, Quaternion rotation) =>
+        Build(() =>
+        {
+            var obj = template.Build(this);
+            obj.name = template.Name + "(Clone)";
+            obj.transform.position = position;
+            obj.transform.rotation = rotation;
+            return obj;
+        });
+
+    /// <summary>Builds a copy of a template where the template puts it.</summary>
+    public GameObject Instantiate(Template template) => Build(() => template.Build(this));
+
+    /// <summary>The first active object with the tag, in creation order; null when none.</summary>
+    public GameObject? FindWithTag(string tag)
+    {
+        foreach (var obj in _objects)
+            if (!obj.DestroyPending && obj.tag == tag && obj.activeInHierarchy) return obj;
+        return null;
+    }
+
+    /// <summary>Every active object with the tag, in creation order.</summary>
+    public List<GameObject> FindGameObjectsWithTag(string tag)
+    {
+        var found = new List<GameObject>();
+        foreach (var obj in _objects)
+            if (!obj.DestroyPending && obj.tag == tag && obj.activeInHierarchy) found.Add(obj);
+        return found;
+    }
+
+    /// <summary>The first active object with the name; null when none.</summary>
+    public GameObject? Find(string name)
+    {
+        foreach (var obj in _objects)
+            if (!obj.DestroyPending && obj.name == name && obj.activeInHierarchy) return obj;
+        return null;
+    }
+
+    /// <summary>The first enabled component of the type on an active object; null when none.</summary>
+    public T? FindObjectOfType<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (c is T match && c.isActiveAndEnabled) return match;
+        return null;
+    }
+
+    /// <summary>Destroys an object and its children at the end of this frame.</summary>
+    public void Destroy(GameObject? obj)
+    {
+        if (obj is null || obj.IsDestroyed || obj.DestroyPending) return;
+        obj.DestroyPending = true;
+        _destroyQueue.Add(obj);
+    }
+
+    /// <summary>Destroys an object once <paramref name="seconds"/> of game time have passed.</summary>
+    public void Destroy(GameObject? obj, float seconds)
+    {
+        if (obj is null || obj.IsDestroyed) return;
+        if (seconds <= 0f) { Destroy(obj); return; }
+        _delayedDestroys.Add((obj, Time.frameTimeAsDouble + seconds));
+    }
+
+    /// <summary>Keeps an object's root alive across scene loads.</summary>
+    public void DontDestroyOnLoad(GameObject obj)
+    {
+        var root = obj.transform;
+        while (root.parent is not null) root = root.parent;
+        root.gameObject.KeepOnLoad = true;
+    }
+
+    internal void RegisterComponent(Behaviour component)
+    {
+        component.Order = _nextOrder++;
+        _components.Add(component);
+        if (component is Collider2D collider) Physics.Register(collider);
+        if (component.gameObject.activeInHierarchy) QueueActivation(component);
+    }
+
+    private void QueueActivation(Behaviour component)
+    {
+        if (_buildDepth > 0) _pendingActivation.Add(component);
+        else Activate(component);
+    }
+
+    private void FlushActivation()
+    {
+        // Activation may create more objects; those join the list and are handled in turn.
+        for (var i = 0; i < _pendingActivation.Count; i++)
+        {
+            var c = _pendingActivation[i];
+            if (!c.IsDestroyed && c.gameObject.activeInHierarchy) Activate(c);
+        }
+        _pendingActivation.Clear();
+    }
+
+    private void Activate(Behaviour c)
+    {
+        if (!c.Awoken)
+        {
+            c.Awoken = true;
+            Guard(c, nameof(Behaviour.Awake), c.Awake);
+            _startQueue.Add(c);
+        }
+        if (c.enabled && !c.EnabledCallbackDone && !c.IsDestroyed && c.gameObject.activeInHierarchy)
+        {
+            c.EnabledCallbackDone = true;
+            Guard(c, nameof(Behaviour.OnEnable), c.OnEnable);
+        }
+    }
+
+    private void Deactivate(Behaviour c)
+    {
+        if (!c.EnabledCallbackDone) return;
+        c.EnabledCallbackDone = false;
+        Guard(c, nameof(Behaviour.OnDisable), c.OnDisable);
+    }
+
+    internal void OnComponentEnabledChanged(Behaviour c)
+    {
+        if (c.IsDestroyed || !c.gameObject.activeInHierarchy) return;
+        if (c.enabled) QueueActivation(c);
+        else Deactivate(c);
+    }
+
+    internal void OnHierarchyActivityMaybeChanged(GameObject root, bool wasActive)
+    {
+        var isActive = root.activeInHierarchy;
+        if (wasActive == isActive) return;
+        Walk(root, isActive);
+
+        void Walk(GameObject obj, bool nowActive)
+        {
+            // Children with their own flag off stay as they were.
+            if (obj != root && !obj.activeSelf) return;
+            if (!nowActive) Routines.StopAllOf(obj);
+            foreach (var c in obj.components.ToArray())
+            {
+                if (nowActive) QueueActivation(c);
+                else Deactivate(c);
+            }
+            foreach (var child in obj.transform.children.ToArray()) Walk(child.gameObject, nowActive);
+        }
+    }
+
+    private void ProcessDestroys()
+    {
+        if (_delayedDestroys.Count > 0)
+        {
+            var now = Time.frameTimeAsDouble;
+            for (var i = _delayedDestroys.Count - 1; i >= 0; i--)
+            {
+                var (obj, due) = _delayedDestroys[i];
+                if (obj.IsDestroyed) { _delayedDestroys.RemoveAt(i); continue; }
+                if (due <= now + 1e-9)
+                {
+                    _delayedDestroys.RemoveAt(i);
+                    Destroy(obj);
+                }
+            }
+        }
+        // Destroying may queue more destroys (OnDestroy of game code); take them in turn.
+        for (var i = 0; i < _destroyQueue.Count; i++) DestroyNow(_destroyQueue[i]);
+        _destroyQueue.Clear();
+        if (_componentsDirty) Compact();
+    }
+
+    private void DestroyNow(GameObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        foreach (var child in obj.transform.children.ToArray()) DestroyNow(child.gameObject);
+        Routines.StopAllOf(obj);
+        foreach (var c in obj.components)
+        {
+            if (c.EnabledCallbackDone && obj.activeInHierarchy) Deactivate(c);
+            if (c.Awoken) Guard(c, nameof(Behaviour.OnDestroy), c.OnDestroy);
+            c.IsDestroyed = true;
+            if (c is Collider2D collider) Physics.Unregister(collider);
+        }
+        obj.IsDestroyed = true;
+        obj.DestroyPending = true;
+        obj.transform.DetachFromParentForDestroy();
+        _componentsDirty = true;
+    }
+
+    private void Compact()
+    {
+        _componentsDirty = false;
+        _components.RemoveAll(c => c.IsDestroyed);
+        _objects.RemoveAll(o => o.IsDestroyed);
+        _startQueue.RemoveAll(c => c.IsDestroyed);
+    }
+}

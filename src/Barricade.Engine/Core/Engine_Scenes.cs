@@ -1,0 +1,47 @@
+namespace Barricade.Engine.Core;
+
+public sealed partial class GameEngine
+{
+    private readonly Dictionary<int, Action<GameEngine>> _sceneBuilders = new();
+    private int? _requestedScene;
+
+    /// <summary>The index of the loaded scene, or −1 before the first load.</summary>
+    public int ActiveSceneIndex { get; private set; } = -1;
+
+    /// <summary>Raised after a scene has been built and awakened.</summary>
+    public event Action<int>? SceneLoaded;
+
+    /// <summary>Registers the builder of the scene with the given index.</summary>
+    public void RegisterScene(int index, Action<GameEngine> builder) => _sceneBuilders[index] = builder;
+
+    /// <summary>Asks for a scene to replace the current one at the end of this frame.</summary>
+    public void LoadScene(int index)
+    {
+        if (!_sceneBuilders.ContainsKey(index))
+            throw new ArgumentOutOfRangeException(nameof(index), index, "No scene is registered with this index.");
+        _requestedScene = index;
+    }
+
+    /// <summary>Replaces the current scene at once (used at launch and by tests).</summary>
+    public void LoadSceneNow(int index)
+    {
+        if (!_sceneBuilders.TryGetValue(index, out var builder))
+            throw new ArgumentOutOfRangeException(nameof(index), index, "No scene is registered with this index.");
+        _requestedScene = null;
+        foreach (var obj in _objects.ToArray())
+            if (obj.transform.parent is null && !obj.KeepOnLoad) DestroyNow(obj);
+        _destroyQueue.Clear();
+        _delayedDestroys.RemoveAll(d => d.Obj.IsDestroyed);
+        Compact();
+        Physics.ResetContacts();
+        ActiveSceneIndex = index;
+        Build(() => builder(this));
+        SceneLoaded?.Invoke(index);
+    }
+
+    private void LoadRequestedScene()
+    {
+        if (_requestedScene is not { } index) return;
+        Guard(null, $"loading scene {index}", () => LoadSceneNow(index));
+    }
+}

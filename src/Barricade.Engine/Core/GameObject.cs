@@ -1,0 +1,156 @@
+namespace Barricade.Engine.Core;
+
+/// <summary>
+/// A scene object: a name, a tag, a layer (0–31), an active flag, a transform and components.
+/// Create objects through <see cref="GameEngine.CreateObject"/>; they belong to the engine's scene.
+/// </summary>
+public sealed class GameObject
+{
+    private readonly List<Behaviour> _components = new();
+    private bool _activeSelf = true;
+    private int _layer;
+
+    internal GameObject(GameEngine engine, string name)
+    {
+        Engine = engine;
+        this.name = name;
+        transform = new Transform(this);
+    }
+
+    /// <summary>The engine the object lives in.</summary>
+    public GameEngine Engine { get; }
+
+    /// <summary>The object's name.</summary>
+    public string name { get; set; }
+
+    /// <summary>The tag the game finds objects by ("Player", "GameController", ...). Empty when untagged.</summary>
+    public string tag { get; set; } = "";
+
+    /// <summary>The physics layer, 0 to 31.</summary>
+    public int layer
+    {
+        get => _layer;
+        set
+        {
+            if (value is < 0 or > 31) throw new ArgumentOutOfRangeException(nameof(value), value, "Layers are 0 to 31.");
+            _layer = value;
+        }
+    }
+
+    /// <summary>The object's placement.</summary>
+    public Transform transform { get; }
+
+    /// <summary>The components in the order they were added.</summary>
+    public IReadOnlyList<Behaviour> components => _components;
+
+    /// <summary>Creation order across the engine.</summary>
+    internal long Order { get; set; }
+
+    /// <summary>Destroyed (or pending destruction at the end of this frame).</summary>
+    public bool IsDestroyed { get; internal set; }
+
+    internal bool DestroyPending { get; set; }
+
+    /// <summary>Kept alive across scene loads.</summary>
+    internal bool KeepOnLoad { get; set; }
+
+    /// <summary>The object's own active flag.</summary>
+    public bool activeSelf => _activeSelf;
+
+    /// <summary>Active itself and all of its parents are active.</summary>
+    public bool activeInHierarchy
+    {
+        get
+        {
+            if (IsDestroyed) return false;
+            for (var t = transform; t is not null; t = t.parent)
+                if (!t.gameObject._activeSelf) return false;
+            return true;
+        }
+    }
+
+    /// <summary>Sets the own active flag; components below are enabled or disabled accordingly.</summary>
+    public void SetActive(bool value)
+    {
+        if (_activeSelf == value) return;
+        var wasActive = activeInHierarchy;
+        _activeSelf = value;
+        Engine.OnHierarchyActivityMaybeChanged(this, wasActive);
+    }
+
+    /// <summary>Adds a new component of type <typeparamref name="T"/>.</summary>
+    public T AddComponent<T>() where T : Behaviour, new()
+    {
+        var component = new T();
+        AttachComponent(component);
+        return component;
+    }
+
+    /// <summary>Adds a component instance built by the caller.</summary>
+    public T AddComponent<T>(T component) where T : Behaviour
+    {
+        AttachComponent(component);
+        return component;
+    }
+
+    private void AttachComponent(Behaviour component)
+    {
+        if (IsDestroyed) throw new InvalidOperationException($"Object '{name}' is destroyed.");
+        component.gameObject = this;
+        _components.Add(component);
+        Engine.RegisterComponent(component);
+    }
+
+    /// <summary>The first component assignable to <typeparamref name="T"/>, or null.</summary>
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (c is T match && !c.IsDestroyed) return match;
+        return null;
+    }
+
+    /// <summary>Whether a component of the type is present.</summary>
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component is not null;
+    }
+
+    /// <summary>The first component of the type on this object or any descendant (depth first).</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !activeInHierarchy) return null;
+        var own = GetComponent<T>();
+        if (own is not null) return own;
+        foreach (var child in transform.children)
+        {
+            var found = child.gameObject.GetComponentInChildren<T>(includeInactive);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Every component of the type on this object and its descendants, depth first.</summary>
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        Collect(this, list, includeInactive);
+        return list;
+
+        static void Collect(GameObject obj, List<T> into, bool inactive)
+        {
+            if (!inactive && !obj.activeInHierarchy) return;
+            foreach (var c in obj._components)
+                if (c is T match && !c.IsDestroyed) into.Add(match);
+            foreach (var child in obj.transform.children) Collect(child.gameObject, into, inactive);
+        }
+    }
+
+    /// <summary>Whether the object carries the tag.</summary>
+    public bool CompareTag(string value) => tag == value;
+
+    internal void RemoveDestroyedComponents() => _components.RemoveAll(c => c.IsDestroyed);
+
+    /// <inheritdoc />
+    public override string ToString() => name;
+}

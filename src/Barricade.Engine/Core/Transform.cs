@@ -1,0 +1,141 @@
+using System.Numerics;
+
+namespace Barricade.Engine.Core;
+
+/// <summary>
+/// Position, rotation and scale of an object, relative to its parent. World values compose the
+/// parents' translation, rotation and scale. Euler angles are in degrees and applied z, then x,
+/// then y. <see cref="right"/> is the world rotation applied to (1, 0, 0) and ignores scale, so a
+/// negative x scale mirrors a picture without turning its right direction.
+/// </summary>
+public sealed class Transform
+{
+    private readonly List<Transform> _children = new();
+    private Vector3 _localScale = Vector3.One;
+
+    internal Transform(GameObject owner) => gameObject = owner;
+
+    /// <summary>The object this transform places.</summary>
+    public GameObject gameObject { get; }
+
+    /// <summary>The parent, or null for a root.</summary>
+    public Transform? parent { get; private set; }
+
+    /// <summary>The children in the order they were attached.</summary>
+    public IReadOnlyList<Transform> children => _children;
+
+    /// <summary>Number of children.</summary>
+    public int childCount => _children.Count;
+
+    /// <summary>Position relative to the parent.</summary>
+    public Vector3 localPosition { get; set; }
+
+    /// <summary>Rotation relative to the parent.</summary>
+    public Quaternion localRotation { get; set; } = Quaternion.Identity;
+
+    /// <summary>Scale relative to the parent.</summary>
+    public Vector3 localScale
+    {
+        get => _localScale;
+        set => _localScale = value;
+    }
+
+    /// <summary>Local rotation as Euler angles in degrees (z, then x, then y).</summary>
+    public Vector3 localEulerAngles
+    {
+        get => Euler.ToEuler(localRotation);
+        set => localRotation = Euler.ToQuaternion(value);
+    }
+
+    /// <summary>World rotation as Euler angles in degrees.</summary>
+    public Vector3 eulerAngles
+    {
+        get => Euler.ToEuler(rotation);
+        set => rotation = Euler.ToQuaternion(value);
+    }
+
+    /// <summary>World rotation.</summary>
+    public Quaternion rotation
+    {
+        get => parent is null ? localRotation : Quaternion.Normalize(parent.rotation * localRotation);
+        set => localRotation = parent is null
+            ? value
+            : Quaternion.Normalize(Quaternion.Inverse(parent.rotation) * value);
+    }
+
+    /// <summary>World scale, the product of the parents' scales (no shear).</summary>
+    public Vector3 lossyScale => parent is null ? _localScale : parent.lossyScale * _localScale;
+
+    /// <summary>World position.</summary>
+    public Vector3 position
+    {
+        get => parent is null ? localPosition : parent.TransformPoint(localPosition);
+        set => localPosition = parent is null ? value : parent.InverseTransformPoint(value);
+    }
+
+    /// <summary>The world rotation applied to (1, 0, 0); scale plays no part.</summary>
+    public Vector3 right => Vector3.Transform(Vector3.UnitX, rotation);
+
+    /// <summary>The world rotation applied to (0, 1, 0).</summary>
+    public Vector3 up => Vector3.Transform(Vector3.UnitY, rotation);
+
+    /// <summary>Maps a point from this transform's space into world space.</summary>
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        var scaled = local * _localScale;
+        var placed = Vector3.Transform(scaled, localRotation) + localPosition;
+        return parent is null ? placed : parent.TransformPoint(placed);
+    }
+
+    /// <summary>Maps a world point into this transform's space. Axes of zero scale map to 0.</summary>
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var inParent = parent is null ? world : parent.InverseTransformPoint(world);
+        var unrotated = Vector3.Transform(inParent - localPosition, Quaternion.Inverse(localRotation));
+        return new Vector3(SafeDivide(unrotated.X, _localScale.X), SafeDivide(unrotated.Y, _localScale.Y),
+            SafeDivide(unrotated.Z, _localScale.Z));
+    }
+
+    /// <summary>
+    /// Attaches this transform to a new parent. With <paramref name="worldPositionStays"/> the world
+    /// position and rotation are kept; otherwise the local values are kept.
+    /// </summary>
+    public void SetParent(Transform? newParent, bool worldPositionStays = false)
+    {
+        if (newParent == parent) return;
+        for (var p = newParent; p is not null; p = p.parent)
+            if (p == this) throw new InvalidOperationException("A transform cannot become its own descendant.");
+
+        var wasActive = gameObject.activeInHierarchy;
+        var worldPos = position;
+        var worldRot = rotation;
+        parent?._children.Remove(this);
+        parent = newParent;
+        newParent?._children.Add(this);
+        if (worldPositionStays)
+        {
+            position = worldPos;
+            rotation = worldRot;
+        }
+        gameObject.Engine.OnHierarchyActivityMaybeChanged(gameObject, wasActive);
+    }
+
+    /// <summary>Child at an index.</summary>
+    public Transform GetChild(int index) => _children[index];
+
+    /// <summary>The first child with the given name, searched one level deep; null when none.</summary>
+    public Transform? Find(string name)
+    {
+        foreach (var child in _children)
+            if (child.gameObject.name == name) return child;
+        return null;
+    }
+
+    internal void DetachFromParentForDestroy()
+    {
+        parent?._children.Remove(this);
+        parent = null;
+    }
+
+    private static float SafeDivide(float value, float scale) => scale == 0f ? 0f : value / scale;
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+
+namespace Barricade.Engine.Input;
+
+/// <summary>What a pointer did.</summary>
+public enum PointerKind
+{
+    /// <summary>Button or finger went down.</summary>
+    Pressed,
+    /// <summary>Button or finger came up.</summary>
+    Released,
+    /// <summary>The pointer moved.</summary>
+    Moved,
+}
+
+/// <summary>One pointer event, at a position on the 1920×1080 canvas (origin top left, y down).</summary>
+public readonly record struct PointerEvent(PointerKind Kind, Vector2 Position, int PointerId = 0);
+
+/// <summary>
+/// Input of the current frame. The host (or a test) fills it before <c>Engine.Step</c>; keys and
+/// buttons "pressed this frame" and pointer events are cleared at the end of the step.
+/// </summary>
+public sealed class InputState
+{
+    private readonly HashSet<Key> _held = new();
+    private readonly HashSet<Key> _pressed = new();
+    private readonly HashSet<Key> _released = new();
+    private readonly HashSet<PadButton> _padHeld = new();
+    private readonly HashSet<PadButton> _padPressed = new();
+    private readonly List<PointerEvent> _pointerEvents = new();
+
+    /// <summary>Pointer events of this frame, in order.</summary>
+    public IReadOnlyList<PointerEvent> PointerEvents => _pointerEvents;
+
+    /// <summary>The last known pointer position on the canvas.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>Whether the main pointer button is held.</summary>
+    public bool PointerHeld { get; private set; }
+
+    /// <summary>Left stick of the gamepad, each axis −1 to 1, y up.</summary>
+    public Vector2 LeftStick { get; set; }
+
+    /// <summary>Right stick of the gamepad, each axis −1 to 1, y up.</summary>
+    public Vector2 RightStick { get; set; }
+
+    /// <summary>Left trigger, 0 to 1.</summary>
+    public float LeftTrigger { get; set; }
+
+    /// <summary>Right trigger, 0 to 1.</summary>
+    public float RightTrigger { get; set; }
+
+    /// <summary>Whether a gamepad is connected.</summary>
+    public bool GamepadConnected { get; set; }
+
+    /// <summary>Whether the key went down this frame.</summary>
+    public bool GetKeyDown(Key key) => _pressed.Contains(key);
+
+    /// <summary>Whether the key is held.</summary>
+    public bool GetKey(Key key) => _held.Contains(key);
+
+    /// <summary>Whether the key came up this frame.</summary>
+    public bool GetKeyUp(Key key) => _released.Contains(key);
+
+    /// <summary>Whether any key went down this frame.</summary>
+    public bool AnyKeyDown => _pressed.Count > 0;
+
+    /// <summary>Whether the gamepad button went down this frame.</summary>
+    public bool GetButtonDown(PadButton button) => _padPressed.Contains(button);
+
+    /// <summary>Whether the gamepad button is held.</summary>
+    public bool GetButton(PadButton button) => _padHeld.Contains(button);
+
+    /// <summary>Whether any gamepad button went down this frame.</summary>
+    public bool AnyButtonDown => _padPressed.Count > 0;
+
+    /// <summary>Reports a key going down.</summary>
+    public void PressKey(Key key)
+    {
+        if (_held.Add(key)) _pressed.Add(key);
+    }
+
+    /// <summary>Reports a key coming up.</summary>
+    public void ReleaseKey(Key key)
+    {
+        if (_held.Remove(key)) _released.Add(key);
+    }
+
+    /// <summary>Reports a gamepad button going down.</summary>
+    public void PressButton(PadButton button)
+    {
+        if (_padHeld.Add(button)) _padPressed.Add(button);
+    }
+
+    /// <summary>Reports a gamepad button coming up.</summary>
+    public void ReleaseButton(PadButton button) => _padHeld.Remove(button);
+
+    /// <summary>Reports the pointer going down at a canvas position.</summary>
+    public void PointerDown(Vector2 position, int pointerId = 0)
+    {
+        PointerPosition = position;
+        PointerHeld = true;
+        _pointerEvents.Add(new PointerEvent(PointerKind.Pressed, position, pointerId));
+    }
+
+    /// <summary>Reports the pointer coming up at a canvas position.</summary>
+    public void PointerUp(Vector2 position, int pointerId = 0)
+    {
+        PointerPosition = position;
+        PointerHeld = false;
+        _pointerEvents.Add(new PointerEvent(PointerKind.Released, position, pointerId));
+    }
+
+    /// <summary>Reports the pointer moving to a canvas position.</summary>
+    public void PointerMove(Vector2 position, int pointerId = 0)
+    {
+        if (position == PointerPosition && pointerId == 0) return;
+        PointerPosition = position;
+        _pointerEvents.Add(new PointerEvent(PointerKind.Moved, position, pointerId));
+    }
+
+    /// <summary>Clears what happened this frame; held keys stay held.</summary>
+    internal void EndFrame()
+    {
+        _pressed.Clear();
+        _released.Clear();
+        _padPressed.Clear();
+        _pointerEvents.Clear();
+    }
+}

@@ -1,0 +1,132 @@
+using System.Numerics;
+using Barricade.Engine.Core;
+using Barricade.Engine.Input;
+
+namespace Barricade.Engine.UI;
+
+/// <summary>
+/// Delivers the frame's pointer events to controls on screen canvases: the top-most element under
+/// the pointer that is a raycast target decides; a press on a usable control captures the
+/// pointer until release. Also gives the draw order of every canvas and element.
+/// </summary>
+public sealed class UIEventSystem
+{
+    private readonly GameEngine _engine;
+    private readonly List<UIElement> _order = new();
+    private readonly List<Canvas> _canvases = new();
+    private Selectable? _captured;
+    private Selectable? _hovered;
+
+    internal UIEventSystem(GameEngine engine) => _engine = engine;
+
+    /// <summary>The control holding the pointer between press and release, or null.</summary>
+    public Selectable? Captured => _captured;
+
+    /// <summary>The control with keyboard and gamepad focus, or null.</summary>
+    public Selectable? Focused { get; private set; }
+
+    /// <summary>Gives the focus to a control (null clears it).</summary>
+    public void SetFocus(Selectable? control)
+    {
+        if (Focused is not null) Focused.IsFocused = false;
+        Focused = control;
+        if (control is not null) control.IsFocused = true;
+    }
+
+    /// <summary>Active canvases in draw order: by sorting order, then creation order.</summary>
+    public IReadOnlyList<Canvas> CanvasesInDrawOrder()
+    {
+        _canvases.Clear();
+        foreach (var c in _engine.Components)
+            if (c is Canvas canvas && canvas.isActiveAndEnabled) _canvases.Add(canvas);
+        _canvases.Sort((a, b) => a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.Order.CompareTo(b.Order));
+        return _canvases;
+    }
+
+    /// <summary>Fills <paramref name="into"/> with a canvas's active elements, parents before children.</summary>
+    public static void ElementsInDrawOrder(Canvas canvas, List<UIElement> into)
+    {
+        Walk(canvas.transform);
+
+        void Walk(Transform t)
+        {
+            if (!t.gameObject.activeInHierarchy) return;
+            foreach (var c in t.gameObject.components)
+                if (c is UIElement e && e.isActiveAndEnabled) into.Add(e);
+            foreach (var child in t.children) Walk(child);
+        }
+    }
+
+    /// <summary>The top-most raycast target under a canvas point on a screen canvas, or null.</summary>
+    public UIElement? HitTest(Vector2 point)
+    {
+        _order.Clear();
+        foreach (var canvas in CanvasesInDrawOrder())
+            if (canvas.mode == CanvasMode.Screen) ElementsInDrawOrder(canvas, _order);
+        for (var i = _order.Count - 1; i >= 0; i--)
+        {
+            var e = _order[i];
+            if (e.raycastTarget && e.CanvasRect.Contains(point)) return e;
+        }
+        return null;
+    }
+
+    /// <summary>The control an element belongs to: itself or its nearest control ancestor.</summary>
+    public static Selectable? ControlOf(UIElement? element)
+    {
+        for (var t = element?.transform; t is not null; t = t.parent)
+            if (t.gameObject.GetComponent<Selectable>() is { } s) return s;
+        return null;
+    }
+
+    internal void Process()
+    {
+        if (_captured is not null && !_captured.isActiveAndEnabled) Release(_captured.CanvasRect.center, inside: false);
+        var events = _engine.Input.PointerEvents;
+        for (var i = 0; i < events.Count; i++)
+        {
+            var ev = events[i];
+            switch (ev.Kind)
+            {
+                case PointerKind.Moved:
+                    UpdateHover(ev.Position);
+                    if (_captured is { } dragged) _engine.Guard(dragged, "PointerDrag", () => dragged.PointerDrag(ev.Position));
+                    break;
+                case PointerKind.Pressed:
+                    UpdateHover(ev.Position);
+                    var control = ControlOf(HitTest(ev.Position));
+                    if (control is { IsUsable: true })
+                    {
+                        _captured = control;
+                        control.IsPressed = true;
+                        _engine.Guard(control, "PointerDown", () => control.PointerDown(ev.Position));
+                    }
+                    break;
+                case PointerKind.Released:
+                    if (_captured is { } held)
+                    {
+                        var inside = ControlOf(HitTest(ev.Position)) == held;
+                        Release(ev.Position, inside);
+                    }
+                    break;
+            }
+        }
+    }
+
+    private void Release(Vector2 point, bool inside)
+    {
+        var held = _captured!;
+        _captured = null;
+        held.IsPressed = false;
+        _engine.Guard(held, "PointerUp", () => held.PointerUp(point, inside));
+    }
+
+    private void UpdateHover(Vector2 point)
+    {
+        var now = ControlOf(HitTest(point));
+        if (now == _hovered) return;
+        if (_hovered is not null) _hovered.IsHovered = false;
+        _hovered = now;
+        if (now is not null) now.IsHovered = true;
+    }
+}
