@@ -1,0 +1,109 @@
+using System.Globalization;
+using Barricade.Engine.Core;
+using Barricade.Engine.Rendering;
+using Barricade.Engine.UI;
+
+namespace Barricade.Ads.House;
+
+/// <summary>
+/// Drives the house adverts from the frame loop (real time, so a paused game still loads and
+/// counts down) and shows the advert card: a full-screen canvas above everything else.
+/// </summary>
+public sealed class HouseAdPresenter : Behaviour
+{
+    private const int CardSortingOrder = 10_000;
+    private const float CardWidth = 1100f;
+    private const float CardHeight = 620f;
+    private const float CloseWidth = 320f;
+    private const float CloseHeight = 90f;
+
+    private HouseAdService _service = null!;
+    private GameObject _card = null!;
+    private Text _title = null!;
+    private Text _body = null!;
+    private Text _countdown = null!;
+    private Text _closeCaption = null!;
+
+    /// <summary>The close control of the card.</summary>
+    public Button CloseButton { get; private set; } = null!;
+
+    internal static HouseAdPresenter Create(GameEngine engine, HouseAdService service) => engine.Build(() =>
+    {
+        var root = engine.CreateObject("HouseAdverts");
+        engine.DontDestroyOnLoad(root);
+        var presenter = root.AddComponent<HouseAdPresenter>();
+        presenter._service = service;
+        presenter.BuildCard(engine, root);
+        return presenter;
+    });
+
+    private void BuildCard(GameEngine engine, GameObject root)
+    {
+        _card = engine.CreateObject("AdvertCard", root.transform);
+        var canvas = _card.AddComponent<Canvas>();
+        canvas.sortingOrder = CardSortingOrder;
+
+        var dim = engine.CreateObject("Dim", _card.transform).AddComponent<Image>();
+        dim.rect = new UIRect(0, 0, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
+        dim.color = new Color(0.02f, 0.03f, 0.05f, 0.88f);
+
+        var panelObj = engine.CreateObject("Panel", dim.transform);
+        var panel = panelObj.AddComponent<Image>();
+        panel.rect = UIRect.Centered(Canvas.ReferenceWidth / 2, Canvas.ReferenceHeight / 2, CardWidth, CardHeight);
+        panel.sprite = new Sprite("ui_ad_card", new System.Numerics.Vector2(CardWidth, CardHeight), standInColor: Color.FromHex("#2B3444"));
+
+        _title = AddText(engine, panelObj, "Title", new UIRect(40, 40, CardWidth - 80, 90), 64, bold: true);
+        _body = AddText(engine, panelObj, "Body", new UIRect(60, 150, CardWidth - 120, 260), 38, bold: false);
+        _countdown = AddText(engine, panelObj, "Countdown", new UIRect(60, 420, CardWidth - 120, 60), 34, bold: false);
+        _countdown.color = Color.FromHex("#F2C94C");
+
+        var closeObj = engine.CreateObject("Close", panelObj.transform);
+        CloseButton = closeObj.AddComponent<Button>();
+        CloseButton.rect = new UIRect((CardWidth - CloseWidth) / 2, CardHeight - CloseHeight - 30, CloseWidth, CloseHeight);
+        CloseButton.onClick.AddListener(() => _service.CloseByPlayer());
+        closeObj.AddComponent<Image>().rect = new UIRect(0, 0, CloseWidth, CloseHeight);
+        _closeCaption = AddText(engine, closeObj, "Caption", new UIRect(0, 0, CloseWidth, CloseHeight), 36, bold: true);
+
+        _card.SetActive(false);
+    }
+
+    private static Text AddText(GameEngine engine, GameObject parent, string name, UIRect rect, float size, bool bold)
+    {
+        var text = engine.CreateObject(name, parent.transform).AddComponent<Text>();
+        text.rect = rect;
+        text.fontSize = size;
+        text.bold = bold;
+        return text;
+    }
+
+    internal void ShowCard(HouseAdvert ad)
+    {
+        _title.text = ad.IsRewarded ? "Double your gold!" : "Barricade";
+        _body.text = ad.IsRewarded
+            ? "Watch to the end and the gold of this battle is multiplied.\nThe walls will hold a little longer."
+            : "Ten weapons, thirty upgrade levels, endless waves.\nHold the line!";
+        _closeCaption.text = ad.IsRewarded ? "Skip" : "Close";
+        UpdateCountdown(ad);
+        _card.SetActive(true);
+        Engine.UI.SetFocus(CloseButton);
+    }
+
+    internal void HideCard()
+    {
+        if (Engine.UI.Focused == CloseButton) Engine.UI.SetFocus(null);
+        _card.SetActive(false);
+    }
+
+    /// <inheritdoc />
+    public override void Update()
+    {
+        _service.Tick(Time.unscaledDeltaTime);
+        if (_service.Showing is { } ad) UpdateCountdown(ad);
+    }
+
+    private void UpdateCountdown(HouseAdvert ad)
+    {
+        var seconds = ((int)MathF.Ceiling(MathF.Max(0, ad.Remaining))).ToString(CultureInfo.InvariantCulture);
+        _countdown.text = ad.IsRewarded ? $"Reward in {seconds} s" : $"Closes in {seconds} s";
+    }
+}

@@ -1,0 +1,57 @@
+using System.Text.Json.Serialization;
+
+namespace Barricade.Settings;
+
+/// <summary>The advertising settings: ad unit identifiers, the reward, and switches for testing.</summary>
+public sealed class AdSettings
+{
+    /// <summary>Ad unit of the rewarded advert.</summary>
+    public string RewardedAdUnitId { get; set; } = "house-rewarded-1";
+    /// <summary>Ad unit of the interstitial advert.</summary>
+    public string InterstitialAdUnitId { get; set; } = "house-interstitial-1";
+    /// <summary>Type text of the reward a rewarded advert pays.</summary>
+    public string RewardType { get; set; } = "goldmultiplier";
+    /// <summary>Amount of that reward.</summary>
+    public double RewardAmount { get; set; } = 2;
+    /// <summary>Seconds (real time) an advert takes to load.</summary>
+    public float LoadDelaySeconds { get; set; } = 1.5f;
+    /// <summary>Seconds a rewarded advert runs before it pays.</summary>
+    public float RewardedSeconds { get; set; } = 5f;
+    /// <summary>Seconds an interstitial stays before it closes by itself.</summary>
+    public float InterstitialSeconds { get; set; } = 3f;
+    /// <summary>When set, every advert fails to load (to try the game without adverts).</summary>
+    public bool FailLoads { get; set; }
+}
+
+/// <summary>Window settings of the desktop game.</summary>
+public sealed class DisplaySettings
+{
+    /// <summary>Start in full screen.</summary>
+    public bool FullScreen { get; set; }
+    /// <summary>Pause a battle when the window loses focus.</summary>
+    public bool PauseOnFocusLoss { get; set; } = true;
+}
+
+/// <summary>Everything kept in the settings file of the data folder.</summary>
+public sealed class GameSettings
+{
+    /// <summary>The settings file's name in the data folder.</summary>
+    public const string FileName = "settings.json";
+
+    /// <summary>Advertising.</summary>
+    public AdSettings Ads { get; set; } = new();
+    /// <summary>Window.</summary>
+    public DisplaySettings Display { get; set; } = new();
+
+    /// <summary>Settings read from a file may lack sections; fill them with defaults.</summary>
+    [JsonIgnore]
+    internal GameSettings Completed
+    {
+        get
+        {
+            Ads ??= new AdSettings();
+            Display ??= new DisplaySettings();
+            return this;
+        }
+    }
+}
