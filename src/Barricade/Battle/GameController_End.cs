@@ -1,0 +1,124 @@
+using System.Collections;
+using Barricade.Data;
+using Barricade.Engine.Routines;
+using Barricade.Engine.UI;
+
+namespace Barricade.Battle;
+
+public sealed partial class GameController
+{
+    /// <summary>The menu scene's index.</summary>
+    public const int MenuSceneIndex = 0;
+
+    /// <summary>How the last level of this controller ended, once its panel is up (or null).</summary>
+    public string? EndedHow { get; private set; }
+
+    /// <summary>The end-of-level routine for one of "CompletedWait", "Completed", "Failed", "Wave".</summary>
+    public IEnumerator EndLevel(string How)
+    {
+        if (How == "CompletedWait")
+        {
+            yield return Wait.Seconds(1.5f);
+            How = "Completed";
+        }
+        var title = How switch
+        {
+            "Completed" => "COMPLETED",
+            "Failed" => "FAILED",
+            "Wave" => "WAVE",
+            _ => null,
+        };
+        if (title is null)
+        {
+            Engine.Log.Debug("EndLevel coroutine error!");
+            Save();
+            yield break;
+        }
+        if (SaveFile.AdCooldown % 3 == 0) ShowInterstitialAd();
+        EndGamePanel[0].SetActive(true);
+        EndPanelUpdate(title);
+        EndedHow = How;
+        Time.timeScale = 0f;
+    }
+
+    /// <summary>Fills the end panel's labels and applies the outcome to the level number or the prize.</summary>
+    public void EndPanelUpdate(string WinLose)
+    {
+        var titleLabel = EndGamePanel[1].GetComponent<Text>()!;
+        if (WinLose != "WAVE")
+        {
+            titleLabel.text = "Level " + GameText.Number(SaveFile.Level) + " " + WinLose;
+            if (WinLose == "COMPLETED" && !levelUpdated)
+            {
+                SaveFile.Level += 1;
+                levelUpdated = true;
+            }
+            if (WinLose == "FAILED")
+            {
+                LevelPrizeGold *= 0.5f;
+                LevelPrizeRuby /= 3f;
+            }
+        }
+        else
+        {
+            titleLabel.text = "You reached wave " + GameText.Number(Wave) + "\nGame Over";
+        }
+        EndPanelPrizeUpdate();
+    }
+
+    /// <summary>Refreshes the prize label: "+" and the gold prize.</summary>
+    public void EndPanelPrizeUpdate() => EndGamePanel[2].GetComponent<Text>()!.text = "+" + GameText.Number(LevelPrizeGold);
+
+    /// <summary>Leaves the battle with the prize.</summary>
+    public void EndGame()
+    {
+        SaveFile.AdCooldown += 1;
+        SaveFile.Emerald += LevelPrizeRuby;
+        SaveFile.Gold += LevelPrizeGold;
+        Time.timeScale = 1f;
+        Save();
+        Engine.LoadScene(MenuSceneIndex);
+    }
+
+    /// <summary>Returns to the menu; in wave mode pays the wave reward.</summary>
+    public void ReturnMenu()
+    {
+        if (SaveFile.GameMode == LevelKinds.WaveMode)
+        {
+            var w = Wave;
+            SaveFile.WavetoLoad = w * 60 / 100;
+            SaveFile.MaxWave = w;
+            var reward = PrizeTables.WaveReward(w);
+            SaveFile.Gold += reward.Gold;
+            SaveFile.Emerald += reward.Ruby;
+            Save();
+            Time.timeScale = 1f;
+        }
+        SaveFile.AdCooldown += 1;
+        Save();
+        Engine.LoadScene(MenuSceneIndex);
+    }
+
+    /// <summary>Turns the sound off or on again; nothing is saved here.</summary>
+    public void MuteAudio()
+    {
+        if (SaveFile.isMuted)
+        {
+            MuteText.text = "Mute";
+            SaveFile.isMuted = false;
+            Engine.Audio.MasterVolume = 1f;
+        }
+        else
+        {
+            MuteText.text = "Unmute";
+            SaveFile.isMuted = true;
+            Engine.Audio.MasterVolume = 0f;
+        }
+    }
+
+    /// <summary>Stops time.</summary>
+    public void Pause() => Time.timeScale = 0f;
+
+    /// <summary>Lets time run again.</summary>
+    public void Resume() => Time.timeScale = 1f;
+}
