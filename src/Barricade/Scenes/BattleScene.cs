@@ -1,0 +1,68 @@
+using Barricade.Battle;
+using Barricade.Data;
+using Barricade.Engine.Core;
+
+namespace Barricade.Scenes;
+
+/// <summary>The battle scene (index 1): combatants, ground, overlay and the level controller.</summary>
+public static class BattleScene
+{
+    /// <summary>The battle scene's index.</summary>
+    public const int Index = 1;
+
+    /// <summary>The gold prize a level holds before the loop sets one (a lost level pays half).</summary>
+    public const float InitialPrizeGold = 200f;
+
+    /// <summary>The ruby prize before the loop sets one (a lost level pays a third; "Classic2" levels 6 and 8 keep it).</summary>
+    public const float InitialPrizeRuby = 3f;
+
+    /// <summary>Registers the builder with an engine.</summary>
+    public static void Register(GameEngine engine) => engine.RegisterScene(Index, e => Build(e));
+
+    /// <summary>Builds the scene; returns the controller.</summary>
+    public static GameController Build(GameEngine engine)
+    {
+        var combatants = BattleCombatants.Build(engine, BattleLayout.WallHealths[WallBuilder.DefaultGrade]);
+        var background = BattleCourse.BuildBackground(engine);
+        var spawnPoints = BattleCourse.BuildSpawnPoints(engine);
+        var courseStart = BattleCourse.BuildCourse(engine);
+
+        var controllerObject = engine.CreateObject("GameController");
+        controllerObject.tag = Tags.GameController;
+        controllerObject.AddComponent<SaveFile>();
+        var controller = controllerObject.AddComponent<GameController>();
+        var hud = BattleHud.Build(engine, controller);
+
+        var parts = combatants.CharacterParts;
+        controller.Character = [parts.Character.gameObject, parts.Head.gameObject, parts.Body.gameObject, parts.LeftLeg.gameObject, parts.RightLeg.gameObject];
+        controller.ZombieSpawnPoints = spawnPoints;
+        controller.Zombies = ZombieTemplates.All();
+        controller.Heads = StandInSprites.CharacterHeads;
+        controller.Bodys = StandInSprites.CharacterBodys;
+        controller.LeftLegs = StandInSprites.CharacterLeftLegs;
+        controller.RightLegs = StandInSprites.CharacterRightLegs;
+        controller.WallSprites = StandInSprites.Walls;
+        controller.WallHealths = BattleLayout.WallHealths;
+        controller.Backgrounds = BattleCourse.Backgrounds;
+        controller.Background = background;
+        var walls = combatants.Walls;
+        controller.WallLeftUp = walls[0].gameObject;
+        controller.WallLeftMid = walls[1].gameObject;
+        controller.WallLeftDwn = walls[2].gameObject;
+        controller.WallRightUp = walls[3].gameObject;
+        controller.WallRightMid = walls[4].gameObject;
+        controller.WallRightDwn = walls[5].gameObject;
+        controller.LevelPrizeGold = InitialPrizeGold;
+        controller.LevelPrizeRuby = InitialPrizeRuby;
+        controller.spawnLeft = courseStart;
+        controller.NearSafeZone = false;
+        controller.HpText = hud.HpText;
+        controller.AmmoText = hud.AmmoText;
+        controller.WaveText = hud.WaveText;
+        controller.MuteText = hud.MuteText;
+        controller.Weapon = combatants.Weapon.gameObject;
+        controller.EndGamePanel = [hud.EndPanel, hud.EndTitle.gameObject, hud.EndPrize.gameObject];
+        controller.RewardedAdButton = hud.RewardedButton.gameObject;
+        return controller;
+    }
+}
