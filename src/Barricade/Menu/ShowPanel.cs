@@ -38,6 +38,8 @@ public sealed partial class ShowPanel : Behaviour
     public Text DmgAmount = null!;
     public Slider DmgSlider = null!;
     public Slider AsSlider = null!;
+    /// <summary>Attack-interval number, in seconds; optional.</summary>
+    public Text? AsAmount;
     public Text AmmoAmount = null!;
     public Slider AmmoSlider = null!;
     public AudioClip? EquipSfx;
@@ -53,6 +55,7 @@ public sealed partial class ShowPanel : Behaviour
     {
         DmgAmount.text = "";
         AmmoAmount.text = "";
+        if (AsAmount is not null) AsAmount.text = "";
         DmgSlider.value = 1f;
         AsSlider.value = 0f;
         AmmoSlider.value = 1f;
@@ -113,6 +116,7 @@ public sealed partial class ShowPanel : Behaviour
         DmgAmount.text = MenuText.Number(w.damage) + (w.type == WeaponTypes.Shotgun ? "x4" : "");
         DmgSlider.value = w.damage / DamageBarFull;
         AsSlider.value = w.attackspeed / AttackIntervalBarFull;
+        if (AsAmount is not null) AsAmount.text = MenuText.Number(w.attackspeed) + " s";
         AmmoSlider.value = w.totalammo / AmmoBarFull;
         AmmoAmount.text = MenuText.Number(w.totalammo);
     }
