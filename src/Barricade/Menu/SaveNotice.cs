@@ -1,0 +1,35 @@
+using Barricade.Data;
+using Barricade.Engine.Core;
+using Barricade.Engine.UI;
+
+namespace Barricade.Menu;
+
+/// <summary>
+/// Tells the player, once, that the save file could not be read and where the old file was kept.
+/// Sits on the notice panel's parent so it runs while the panel itself is hidden.
+/// </summary>
+public sealed class SaveNotice : Behaviour
+{
+    /// <summary>The set-aside file already shown; one for the process, so a return to the menu stays quiet.</summary>
+    internal static string? ShownFor;
+
+    public GameObject NoticePanel = null!;
+    public Text NoticeText = null!;
+
+    /// <summary>The notice for a set-aside file at <paramref name="keptAt"/>.</summary>
+    public static string Describe(string keptAt) =>
+        "Your saved game could not be read, so a new game was started.\nThe old file was kept at:\n" + keptAt;
+
+    /// <summary>Shows the notice when a damaged file was set aside and it has not been shown yet.</summary>
+    public override void Start()
+    {
+        var keptAt = SaveFile.DamagedFileKeptAt;
+        if (keptAt is null || keptAt == ShownFor) return;
+        ShownFor = keptAt;
+        NoticeText.text = Describe(keptAt);
+        NoticePanel.SetActive(true);
+    }
+
+    /// <summary>The notice's close control.</summary>
+    public void Close() => NoticePanel.SetActive(false);
+}

@@ -1,0 +1,160 @@
+using Barricade.Engine.Rendering;
+using Barricade.Engine.UI;
+
+namespace Barricade.Scenes.Menu;
+
+/// <summary>Every placed number of the menu scene, on the 1920×1080 canvas (origin top left, y down).</summary>
+internal static class MenuLayout
+{
+    public static class Font
+    {
+        public const float Title = 48f;
+        public const float Heading = 40f;
+        public const float Body = 32f;
+        public const float Small = 28f;
+    }
+
+    public static class Palette
+    {
+        public static readonly Color Background = Color.FromHex("#1B1F27");
+        public static readonly Color Card = Color.FromHex("#2B313C");
+        public static readonly Color Overlay = Color.FromHex("#000000B0");
+        public static readonly Color Panel = Color.FromHex("#252A33");
+        public static readonly Color Text = Color.FromHex("#F2F2F2");
+        public static readonly Color Accent = Color.FromHex("#E0A030");
+        public static readonly Color Play = Color.FromHex("#3C8D4F");
+        public static readonly Color Action = Color.FromHex("#3A6EA5");
+        public static readonly Color Neutral = Color.FromHex("#4A5160");
+        public static readonly Color Close = Color.FromHex("#A53A3A");
+        public static readonly Color Slot = Color.FromHex("#363D4A");
+        public static readonly Color BarFill = Color.FromHex("#E04A3A");
+    }
+
+    public static readonly UIRect Screen = new(0, 0, 1920, 1080);
+
+    public static class TopBar
+    {
+        public static readonly UIRect Bar = new(0, 0, 1920, 110);
+        public static readonly UIRect Title = new(40, 20, 600, 70);
+        public static readonly UIRect GoldIcon = new(1000, 25, 60, 60);
+        public static readonly UIRect GoldAmount = new(1070, 20, 240, 70);
+        public static readonly UIRect RubyIcon = new(1330, 25, 60, 60);
+        public static readonly UIRect RubyAmount = new(1400, 20, 200, 70);
+        public static readonly UIRect Mute = new(1660, 20, 220, 70);
+    }
+
+    public static class ModeCard
+    {
+        public static readonly UIRect Classic = new(80, 160, 560, 580);
+        public static readonly UIRect Wave = new(1280, 160, 560, 580);
+        public static readonly UIRect Heading = new(20, 20, 520, 70);
+        public static readonly UIRect Description = new(30, 110, 500, 300);
+        public static readonly UIRect Play = new(130, 450, 300, 100);
+    }
+
+    public static class LookSelector
+    {
+        public static readonly UIRect Card = new(700, 160, 520, 580);
+        public static readonly UIRect Heading = new(20, 20, 480, 70);
+        public static readonly UIRect Head = new(210, 110, 100, 100);
+        public static readonly UIRect Body = new(190, 210, 140, 150);
+        public static readonly UIRect LeftLeg = new(200, 360, 55, 100);
+        public static readonly UIRect RightLeg = new(265, 360, 55, 100);
+        public static readonly UIRect Before = new(30, 240, 90, 90);
+        public static readonly UIRect Next = new(400, 240, 90, 90);
+        public static readonly UIRect Description = new(20, 465, 480, 40);
+        public static readonly UIRect Apply = new(160, 505, 200, 60);
+    }
+
+    public static class MenuButtons
+    {
+        public static readonly UIRect Inventory = new(560, 820, 360, 110);
+        public static readonly UIRect Chests = new(1000, 820, 360, 110);
+    }
+
+    public static class Sheet
+    {
+        public static readonly UIRect Frame = new(60, 60, 1800, 960);
+        public static readonly UIRect Heading = new(40, 20, 600, 80);
+        public static readonly UIRect Close = new(1660, 20, 120, 80);
+        public static readonly UIRect ToChests = new(1320, 20, 300, 80);
+    }
+
+    public static class Inventory
+    {
+        public const int Columns = 5;
+        public const float SlotLeft = 40f;
+        public const float SlotTop = 130f;
+        public const float SlotSize = 150f;
+        public const float SlotPitch = 170f;
+        public const float SlotIconInset = 15f;
+        public const float LinesTop = 500f;
+        public const float LinePitch = 90f;
+        public static readonly UIRect LineCaption = new(40, 0, 160, 70);
+        public static readonly UIRect LineIcon = new(210, 3, 64, 64);
+        public static readonly UIRect LineText = new(290, 0, 500, 70);
+    }
+
+    public static class Showcase
+    {
+        public static readonly UIRect Frame = new(900, 120, 860, 820);
+        public static readonly UIRect Name = new(20, 10, 820, 100);
+        public static readonly UIRect Icon = new(280, 120, 300, 200);
+        public const float RowsTop = 350f;
+        public const float RowPitch = 80f;
+        public static readonly UIRect RowCaption = new(20, 0, 260, 60);
+        public static readonly UIRect RowBar = new(290, 15, 380, 30);
+        public static readonly UIRect RowNumber = new(690, 0, 150, 60);
+        public static readonly UIRect Equip = new(20, 680, 260, 120);
+        public static readonly UIRect Upgrade = new(300, 680, 260, 120);
+        public static readonly UIRect Unlock = new(580, 680, 260, 120);
+    }
+
+    public static class EquipChoices
+    {
+        public static readonly UIRect Frame = new(460, 300, 880, 400);
+        public static readonly UIRect Heading = new(20, 20, 840, 70);
+        public const float ChoiceLeft = 40f;
+        public const float ChoiceTop = 120f;
+        public const float ChoicePitch = 280f;
+        public const float ChoiceWidth = 240f;
+        public const float ChoiceHeight = 110f;
+        public static readonly UIRect Done = new(340, 280, 200, 80);
+    }
+
+    public static class Chests
+    {
+        public const float CardLeft = 40f;
+        public const float CardTop = 130f;
+        public const float CardPitch = 345f;
+        public const float CardWidth = 325f;
+        public const float CardHeight = 470f;
+        public static readonly UIRect Picture = new(62, 20, 200, 200);
+        public static readonly UIRect Name = new(10, 230, 305, 60);
+        public static readonly UIRect Price = new(10, 295, 305, 60);
+        public static readonly UIRect Buy = new(52, 370, 220, 80);
+        public const float KitTop = 640f;
+        public const float KitPitch = 500f;
+        public const float KitWidth = 460f;
+        public const float KitHeight = 150f;
+        public static readonly UIRect KitName = new(20, 20, 260, 110);
+        public static readonly UIRect KitTake = new(280, 35, 160, 80);
+    }
+
+    public static class Prize
+    {
+        public static readonly UIRect Frame = new(510, 200, 780, 600);
+        public static readonly UIRect Heading = new(20, 20, 740, 70);
+        public static readonly UIRect Icon = new(170, 110, 200, 200);
+        public static readonly UIRect Icon2 = new(410, 110, 200, 200);
+        public static readonly UIRect Text = new(30, 320, 720, 150);
+        public static readonly UIRect Close = new(290, 490, 200, 80);
+    }
+
+    public static class Notice
+    {
+        public static readonly UIRect Frame = new(360, 290, 1200, 500);
+        public static readonly UIRect Text = new(40, 30, 1120, 320);
+        public static readonly UIRect Close = new(500, 390, 200, 80);
+    }
+}

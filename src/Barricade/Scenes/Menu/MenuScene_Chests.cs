@@ -1,0 +1,69 @@
+using Barricade.Engine.Core;
+using Barricade.Engine.UI;
+using Barricade.Menu;
+using static Barricade.Scenes.Menu.MenuLayout;
+
+namespace Barricade.Scenes.Menu;
+
+public static partial class MenuScene
+{
+    /// <summary>The chests in the order shown, with the stand-in colour of each picture.</summary>
+    private static readonly (string Kind, string Color)[] ChestCards =
+    {
+        ("Basic", "#8C6A43"), ("Rare", "#5DA9E9"), ("Epic", "#9B59B6"), ("Mystic", "#2EC4B6"), ("Royal", "#E0A030"),
+    };
+
+    private static GameObject BuildChests(GameEngine e, Transform canvas, Mainmenusc menu, GameObject inventoryController)
+    {
+        var (panel, frame) = Sheet(e, canvas, menu, "ChestPanel", ChestPanelTag, "CHESTS");
+        var chests = panel.AddComponent<ChestController>();
+        chests.InvController = inventoryController;
+        chests.Ruby = MenuArt.Ruby;
+
+        for (var i = 0; i < ChestCards.Length; i++)
+        {
+            var (kind, color) = ChestCards[i];
+            var chest = ChestKind.All[kind];
+            var rect = new UIRect(Chests.CardLeft + i * Chests.CardPitch, Chests.CardTop, Chests.CardWidth, Chests.CardHeight);
+            var card = MenuWidgets.Panel(e, "Chest" + kind + "Card", frame, rect, Palette.Card).transform;
+            MenuWidgets.Picture(e, "Chest" + kind + "Picture", card, Chests.Picture, MenuArt.Chest(kind, color));
+            MenuWidgets.Label(e, "Chest" + kind + "Name", card, Chests.Name, kind.ToUpperInvariant(), Font.Heading, bold: true);
+            var price = MenuText.Number(chest.Price) + (chest.PaidInRuby ? " Ruby" : " Gold");
+            MenuWidgets.Label(e, "Chest" + kind + "Price", card, Chests.Price, price, Font.Body, color: Palette.Accent);
+            MenuWidgets.Button(e, "Chest" + kind + "Button", card, Chests.Buy, "BUY", Font.Heading, Palette.Play, () => chests.OpenChest(kind));
+        }
+
+        FreeKit(e, frame, chests, "Repairkit", "Repair kit", 0);
+        FreeKit(e, frame, chests, "Healthkit", "Health kit", 1);
+
+        chests.ShowPrize = BuildPrizePopup(e, frame, menu);
+        return panel;
+    }
+
+    private static void FreeKit(GameEngine e, Transform frame, ChestController chests, string kind, string caption, int column)
+    {
+        var rect = new UIRect(Chests.CardLeft + column * Chests.KitPitch, Chests.KitTop, Chests.KitWidth, Chests.KitHeight);
+        var card = MenuWidgets.Panel(e, kind + "Card", frame, rect, Palette.Card).transform;
+        MenuWidgets.Label(e, kind + "Name", card, Chests.KitName, caption, Font.Heading, TextAnchor.MiddleLeft, bold: true);
+        MenuWidgets.Button(e, kind + "Button", card, Chests.KitTake, "FREE", Font.Body, Palette.Play, () => chests.OpenChest(kind));
+    }
+
+    private static GameObject BuildPrizePopup(GameEngine e, Transform frame, Mainmenusc menu)
+    {
+        var popup = MenuWidgets.Panel(e, "PrizePopup", frame, MenuLayout.Prize.Frame, Palette.Card);
+        var t = popup.transform;
+        MenuWidgets.Label(e, "PrizeHeading", t, MenuLayout.Prize.Heading, "PRIZE!", Font.Title, bold: true, color: Palette.Accent);
+        var show = popup.AddComponent<ShowPrize>();
+        show.Icon = MenuWidgets.Picture(e, "PrizeIcon", t, MenuLayout.Prize.Icon, null).gameObject;
+        show.Icon2 = MenuWidgets.Picture(e, "PrizeIcon2", t, MenuLayout.Prize.Icon2, null).gameObject;
+        show.Icon2.SetActive(false);
+        show.Text = MenuWidgets.Label(e, "PrizeText", t, MenuLayout.Prize.Text, "", Font.Body).gameObject;
+        MenuWidgets.Button(e, "PrizeCloseButton", t, MenuLayout.Prize.Close, "OK", Font.Heading, Palette.Action, () =>
+        {
+            menu.playAudio("button");
+            show.Close();
+        });
+        popup.SetActive(false);
+        return popup;
+    }
+}

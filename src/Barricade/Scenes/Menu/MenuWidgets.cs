@@ -1,0 +1,65 @@
+using Barricade.Engine.Core;
+using Barricade.Engine.Rendering;
+using Barricade.Engine.UI;
+
+namespace Barricade.Scenes.Menu;
+
+/// <summary>Small builders for the menu's panels, labels, pictures, bars and buttons.</summary>
+internal static class MenuWidgets
+{
+    public static GameObject Panel(GameEngine e, string name, Transform parent, UIRect rect, Color color)
+    {
+        var obj = e.CreateObject(name, parent);
+        var image = obj.AddComponent<Image>();
+        image.rect = rect;
+        image.color = color;
+        return obj;
+    }
+
+    public static Text Label(GameEngine e, string name, Transform parent, UIRect rect, string text, float fontSize,
+        TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = false, Color? color = null)
+    {
+        var label = e.CreateObject(name, parent).AddComponent<Text>();
+        label.rect = rect;
+        label.text = text;
+        label.fontSize = fontSize;
+        label.alignment = alignment;
+        label.bold = bold;
+        label.color = color ?? MenuLayout.Palette.Text;
+        return label;
+    }
+
+    public static Image Picture(GameEngine e, string name, Transform parent, UIRect rect, Sprite? sprite)
+    {
+        var image = e.CreateObject(name, parent).AddComponent<Image>();
+        image.rect = rect;
+        image.sprite = sprite;
+        image.preserveAspect = true;
+        return image;
+    }
+
+    public static Slider Bar(GameEngine e, string name, Transform parent, UIRect rect)
+    {
+        var bar = e.CreateObject(name, parent).AddComponent<Slider>();
+        bar.rect = rect;
+        bar.minValue = 0f;
+        bar.maxValue = 1f;
+        bar.fillColor = MenuLayout.Palette.BarFill;
+        return bar;
+    }
+
+    /// <summary>A button: a coloured plate, the control, and a caption filling it.</summary>
+    public static Button Button(GameEngine e, string name, Transform parent, UIRect rect, string caption,
+        float fontSize, Color color, Action onClick) => Button(e, name, parent, rect, caption, fontSize, color, onClick, out _);
+
+    public static Button Button(GameEngine e, string name, Transform parent, UIRect rect, string caption,
+        float fontSize, Color color, Action onClick, out Text captionText)
+    {
+        var obj = Panel(e, name, parent, rect, color);
+        var button = obj.AddComponent<Button>();
+        button.rect = rect;
+        button.onClick.AddListener(onClick);
+        captionText = Label(e, name + "Caption", obj.transform, new UIRect(0, 0, rect.width, rect.height), caption, fontSize, bold: true);
+        return button;
+    }
+}

@@ -1,0 +1,88 @@
+using Barricade.Data;
+using Barricade.Menu;
+
+namespace Barricade.Tests.Menu;
+
+[Collection("ProcessState")]
+public class PanelTests
+{
+    [Fact]
+    public void Closing_the_inventory_clicks_once_and_a_second_close_does_nothing()
+    {
+        using var h = new MenuHarness().Start();
+        h.OpenInventory();
+        Assert.True(h.IsActive("InventoryPanel"));
+        var clicks = h.Played("ui_click");
+
+        h.Click("InventoryPanelClose");
+        Assert.False(h.IsActive("InventoryPanel"));
+        Assert.Equal(clicks + 1, h.Played("ui_click"));
+
+        h.Menu.CloseLastOpened();
+        Assert.Equal(clicks + 1, h.Played("ui_click"));
+    }
+
+    [Fact]
+    public void Closing_chests_opened_from_the_inventory_closes_both()
+    {
+        using var h = new MenuHarness().Start();
+        h.OpenInventory();
+        h.Click("InventoryToChestsButton");
+        Assert.True(h.IsActive("ChestPanel"));
+
+        h.Click("ChestPanelClose");
+
+        Assert.False(h.IsActive("ChestPanel"));
+        Assert.False(h.IsActive("InventoryPanel"));
+    }
+
+    [Fact]
+    public void Closing_chests_opened_from_the_menu_closes_only_them()
+    {
+        using var h = new MenuHarness().Start();
+        h.OpenChests();
+        h.Click("ChestPanelClose");
+        Assert.False(h.IsActive("ChestPanel"));
+        Assert.False(h.IsActive("InventoryPanel"));
+        Assert.Empty(h.Engine.Capture.ErrorLines);
+    }
+
+    [Fact]
+    public void A_panel_opened_before_a_battle_is_gone_after_the_return_and_closing_does_nothing()
+    {
+        using var h = new MenuHarness().Start();
+        h.OpenInventory();
+        var before = Mainmenusc.LastOpenedPanel;
+        h.Engine.LoadSceneNow(0);
+        h.Step();
+        var clicks = h.Played("ui_click");
+
+        h.Menu.CloseLastOpened();
+
+        Assert.Same(before, Mainmenusc.LastOpenedPanel);
+        Assert.True(before!.IsDestroyed);
+        Assert.Equal(clicks, h.Played("ui_click"));
+    }
+
+    [Fact]
+    public void The_damaged_save_notice_is_shown_once_with_where_the_old_file_was_kept()
+    {
+        const string keptAt = "/data/Save.dat.damaged-20240101T000000Z";
+        using var h = new MenuHarness().Start(() => SaveFile.DamagedFileKeptAt = keptAt);
+        Assert.True(h.IsActive("SaveNoticePanel"));
+        Assert.Contains(keptAt, h.TextOf("SaveNoticeText"));
+
+        h.Click("SaveNoticeClose");
+        Assert.False(h.IsActive("SaveNoticePanel"));
+        h.Engine.LoadSceneNow(0);
+        h.Step();
+        Assert.False(h.IsActive("SaveNoticePanel"));
+    }
+
+    [Fact]
+    public void No_notice_without_a_damaged_file()
+    {
+        using var h = new MenuHarness().Start();
+        Assert.False(h.IsActive("SaveNoticePanel"));
+    }
+}
