@@ -23,7 +23,7 @@ public sealed class SaveNotice : Behaviour
     /// <summary>Shows the notice when a damaged file was set aside and it has not been shown yet.</summary>
     public override void Start()
     {
-        var keptAt = SaveFile.DamagedFileKeptAt;
+        var keptAt = SaveFile.DamagedSaveNotice;
         if (keptAt is null || keptAt == ShownFor) return;
         ShownFor = keptAt;
         NoticeText.text = Describe(keptAt);

@@ -3,6 +3,8 @@ using Barricade.Menu;
 
 namespace Barricade.Tests.Menu;
 
+using CustomWeapon = Barricade.Data.CustomWeapon;
+
 [Collection("ProcessState")]
 public class InventoryTests
 {

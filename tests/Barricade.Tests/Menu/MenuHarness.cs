@@ -23,7 +23,7 @@ internal sealed class MenuHarness : IDisposable
     {
         SaveFile.ResetProcessState();
         SaveFile.BuildNewGame();
-        SaveFile.DamagedFileKeptAt = null;
+        SaveFile.DamagedSaveNotice = null;
         Mainmenusc.LastOpenedPanel = null;
         SaveNotice.ShownFor = null;
         Ads = new FakeAdService { LoadsSucceed = loadsSucceed };
