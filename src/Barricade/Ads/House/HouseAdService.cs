@@ -19,8 +19,8 @@ public sealed class HouseAdService : IAdService
     /// <summary>Creates the service with its settings.</summary>
     public HouseAdService(AdSettings settings) => Settings = settings;
 
-    /// <summary>The advertising settings in force.</summary>
-    public AdSettings Settings { get; }
+    /// <summary>The advertising settings in force; the host may replace them once the settings file is read.</summary>
+    public AdSettings Settings { get; set; }
 
     /// <summary>The advert on screen, or null.</summary>
     public HouseAdvert? Showing { get; private set; }

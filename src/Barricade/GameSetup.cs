@@ -1,0 +1,40 @@
+using Barricade.Ads.House;
+using Barricade.Engine.Audio;
+using Barricade.Engine.Core;
+using Barricade.Engine.Logging;
+using Barricade.Engine.Storage;
+using Barricade.Scenes;
+using Barricade.Scenes.Menu;
+using Barricade.Settings;
+
+namespace Barricade;
+
+/// <summary>Builds an engine running the game: its scenes, its settings and its house adverts.</summary>
+public static class GameSetup
+{
+    /// <summary>
+    /// An engine over <paramref name="dataFolder"/> with the menu (0) and battle (1) scenes
+    /// registered and the settings file read (created with defaults when missing). No scene is loaded.
+    /// </summary>
+    public static (GameEngine Engine, GameSettings Settings, HouseAdService Ads) Create(
+        DataFolder dataFolder, int seed = 1, IAudioBackend? audio = null, IReadOnlyList<ILogSink>? logSinks = null)
+    {
+        var ads = new HouseAdService(new AdSettings());
+        var engine = new GameEngine(new EngineOptions
+        {
+            DataFolder = dataFolder,
+            Seed = seed,
+            Audio = audio,
+            Ads = ads,
+            LogSinks = logSinks,
+        });
+        dataFolder.EnsureExists();
+        var settings = SettingsStore.Load(dataFolder.Path, engine.Log);
+        ads.Settings = settings.Ads;
+        AdUnits.Apply(settings.Ads);
+        ads.Attach(engine);
+        MenuScene.Register(engine);
+        BattleScene.Register(engine);
+        return (engine, settings, ads);
+    }
+}

@@ -1,0 +1,125 @@
+using System.Text.Json;
+using Barricade.Battle;
+using Barricade.Combatants;
+using Barricade.Data;
+using Barricade.Engine.Core;
+using Barricade.Engine.Storage;
+using Barricade.Engine.UI;
+using Barricade.Menu;
+using Barricade.Scenes;
+using Barricade.Scenes.Menu;
+
+namespace Barricade.Simulation;
+
+/// <summary>
+/// Plays one battle headless through the game's real scenes: the menu loads the save, the mode
+/// and level are set and the battle started as the menu's play buttons do, the chosen player
+/// plays, and the end panel's controls are pressed when asked.
+/// </summary>
+public static class BattleSimulation
+{
+    private static readonly JsonSerializerOptions Json = new() { WriteIndented = false, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    /// <summary>Plays the battle and reports; the progress state is left as the battle left it.</summary>
+    public static SimulationResult Run(SimulationOptions options)
+    {
+        if (options.Mode is not (LevelKinds.ClassicMode or LevelKinds.WaveMode))
+            throw new ArgumentException($"The mode must be \"Classic\" or \"Wave\", not \"{options.Mode}\".", nameof(options));
+        if (options.Level < 1) throw new ArgumentOutOfRangeException(nameof(options), options.Level, "The level is 1 or more.");
+
+        var temporary = options.DataDir is null;
+        var folder = temporary ? DataFolder.CreateTemporary() : new DataFolder(options.DataDir!);
+        try
+        {
+            return Play(folder, options);
+        }
+        finally
+        {
+            if (temporary) TryDelete(folder.Path);
+        }
+    }
+
+    /// <summary>The result as one line of JSON.</summary>
+    public static string ToJson(SimulationResult result) => JsonSerializer.Serialize(result, Json);
+
+    private static SimulationResult Play(DataFolder folder, SimulationOptions options)
+    {
+        SaveFile.ResetProcessState();
+        GameController.spawnedZombieCount = GameController.currentZombieCount = GameController.maxZombieCount = 0;
+        var (engine, _, _) = GameSetup.Create(folder, options.Seed);
+        engine.LoadSceneNow(MenuScene.Index);
+        engine.Step(options.FrameSeconds);
+        SaveFile.Level = options.Level;
+        engine.FindObjectOfType<Mainmenusc>()!.StartGame(options.Mode);
+        engine.Step(options.FrameSeconds);
+        if (engine.ActiveSceneIndex != BattleScene.Index)
+            throw new InvalidOperationException("The battle scene did not load.");
+
+        var controller = engine.FindWithTag(Tags.GameController)!.GetComponent<GameController>()!;
+        Autopilot.Autopilot.Attach(engine, options.Bot);
+        var startFrame = engine.Time.frameCount;
+        var killed = new HashSet<Zombie>();
+        float? prizeGold = null, prizeRuby = null;
+        while (controller.EndedHow is null && engine.Time.time < options.MaxSeconds)
+        {
+            engine.Step(options.FrameSeconds);
+            CountDead(engine, killed);
+        }
+        var outcome = controller.EndedHow ?? "timeout";
+        if (controller.EndedHow is not null)
+        {
+            prizeGold = controller.LevelPrizeGold;
+            prizeRuby = controller.LevelPrizeRuby;
+        }
+        var title = controller.EndGamePanel[1].GetComponent<Text>()!.text;
+        var prizeText = controller.EndGamePanel[2].GetComponent<Text>()!.text;
+        var kind = controller.GameModeNow;
+        var wave = controller.Wave;
+        var seconds = engine.Time.timeAsDouble;
+        var frames = engine.Time.frameCount - startFrame;
+        var spawned = controller.ZombiesSpawned;
+
+        if (controller.EndedHow is not null && options.Then != ThenAction.Stay)
+        {
+            var name = options.Then == ThenAction.EndGame ? "ClaimButton" : "EndMenuButton";
+            engine.Find(name)!.GetComponent<Button>()!.Click();
+            engine.Step(options.FrameSeconds);
+        }
+
+        return new SimulationResult
+        {
+            Mode = options.Mode,
+            LevelPlayed = options.Level,
+            Kind = kind,
+            Outcome = outcome,
+            Title = controller.EndedHow is null ? null : title,
+            PrizeText = controller.EndedHow is null ? null : prizeText,
+            PrizeGold = prizeGold,
+            PrizeRuby = prizeRuby,
+            Wave = wave,
+            Seconds = Math.Round(seconds, 3),
+            Frames = frames,
+            ZombiesSpawned = spawned,
+            ZombiesKilled = killed.Count,
+            Level = SaveFile.Level,
+            Gold = SaveFile.Gold,
+            Emerald = SaveFile.Emerald,
+            MaxWave = SaveFile.MaxWave,
+            WavetoLoad = SaveFile.WavetoLoad,
+            AdCooldown = SaveFile.AdCooldown,
+            Errors = engine.Capture.ErrorLines.ToArray(),
+        };
+    }
+
+    private static void CountDead(GameEngine engine, HashSet<Zombie> killed)
+    {
+        foreach (var c in engine.Components)
+            if (c is Zombie { isDead: true } z) killed.Add(z);
+    }
+
+    private static void TryDelete(string path)
+    {
+        try { Directory.Delete(path, recursive: true); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { /* a temporary folder left behind is harmless */ }
+    }
+}
