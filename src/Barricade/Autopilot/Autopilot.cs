@@ -28,8 +28,6 @@ public sealed class Autopilot : Behaviour
     public const float FireRowTolerance = 0.35f;
     /// <summary>Rows closer than this count as lined up; no vertical push.</summary>
     public const float LineUpTolerance = 0.15f;
-    /// <summary>On the course, a zombie nearer than this ahead is fought standing.</summary>
-    public const float CourseEngageDistance = 9f;
     /// <summary>Seconds between two weapon changes, so an empty arsenal is not cycled every frame.</summary>
     public const float ChangeWeaponPause = 0.5f;
 
@@ -72,7 +70,8 @@ public sealed class Autopilot : Behaviour
         }
 
         var muzzle = _character.mermiSpawn.transform.position;
-        var target = NearestZombie(muzzle);
+        // On the course only what lies ahead matters: the figure walks on and outpaces the rest.
+        var target = NearestZombie(muzzle, aheadOnly: _character.isAttackMode);
         var facingRight = !_character.isLeft;
         float h = 0, v = 0;
         var fire = false;
@@ -81,7 +80,7 @@ public sealed class Autopilot : Behaviour
             var dx = z.X - muzzle.X;
             var dy = z.Y - muzzle.Y;
             var wantRight = dx > 0;
-            if (_character.isAttackMode && wantRight && dx > CourseEngageDistance) h = 1;
+            if (_character.isAttackMode) h = 1;
             else if (wantRight != facingRight) h = wantRight ? 1 : -1;
             if (MathF.Abs(dy) > LineUpTolerance) v = MathF.Sign(dy);
             fire = wantRight == facingRight && MathF.Abs(dy) < FireRowTolerance && MathF.Abs(dx) < Weapons.Weapon.RayLength;
@@ -101,7 +100,7 @@ public sealed class Autopilot : Behaviour
         _weapon.ShootSet(fire);
     }
 
-    private Vector2? NearestZombie(Vector3 from)
+    private Vector2? NearestZombie(Vector3 from, bool aheadOnly)
     {
         Vector2? best = null;
         var bestDistance = float.MaxValue;
@@ -109,6 +108,7 @@ public sealed class Autopilot : Behaviour
         {
             if (c is not Zombie zombie || zombie.isDead || !zombie.isActiveAndEnabled) continue;
             var p = zombie.transform.position;
+            if (aheadOnly && p.X < from.X) continue;
             var d = MathF.Abs(p.X - from.X) + 0.5f * MathF.Abs(p.Y - from.Y);
             if (d >= bestDistance) continue;
             bestDistance = d;

@@ -116,7 +116,7 @@ public static class BattleHud
         var obj = engine.CreateObject(name, parent.transform);
         var button = obj.AddComponent<Button>();
         button.rect = rect;
-        var text = Label(engine, obj, "Caption", new UIRect(0, 0, rect.width, rect.height), caption, ButtonFontSize, TextAnchor.MiddleCenter);
+        var text = Label(engine, obj, "Caption_" + name, new UIRect(0, 0, rect.width, rect.height), caption, ButtonFontSize, TextAnchor.MiddleCenter);
         text.bold = true;
         text.outline = false;
         return (button, text);

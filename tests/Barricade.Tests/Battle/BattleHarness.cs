@@ -1,0 +1,92 @@
+using Barricade.Ads.House;
+using Barricade.Battle;
+using Barricade.Combatants;
+using Barricade.Data;
+using Barricade.Engine.Core;
+using Barricade.Engine.Storage;
+using Barricade.Engine.UI;
+using Barricade.Menu;
+using Barricade.Scenes;
+using Barricade.Scenes.Menu;
+
+namespace Barricade.Tests.Battle;
+
+/// <summary>
+/// A real battle in a headless engine, started as the menu starts one: a new game in a temporary
+/// folder, the level and the advert count set, the mode's play button pressed. The controller's
+/// set-up has not run yet when the constructor returns, so a test may still change scene data.
+/// </summary>
+internal sealed class BattleHarness : IDisposable
+{
+    public const float Frame = 0.02f;
+
+    public BattleHarness(string mode, int level, int adCooldown = 1)
+    {
+        SaveFile.ResetProcessState();
+        SaveFile.DamagedSaveNotice = null;
+        Mainmenusc.LastOpenedPanel = null;
+        GameController.spawnedZombieCount = GameController.currentZombieCount = GameController.maxZombieCount = 0;
+        Folder = DataFolder.CreateTemporary();
+        (Engine, _, Ads) = GameSetup.Create(Folder);
+        Engine.LoadSceneNow(MenuScene.Index);
+        Engine.Step(Frame);
+        SaveFile.Level = level;
+        SaveFile.AdCooldown = adCooldown;
+        Engine.FindObjectOfType<Mainmenusc>()!.StartGame(mode);
+        Engine.Step(Frame);
+        Assert.Equal(BattleScene.Index, Engine.ActiveSceneIndex);
+        Controller = Engine.FindWithTag(Tags.GameController)!.GetComponent<GameController>()!;
+    }
+
+    public DataFolder Folder { get; }
+    public GameEngine Engine { get; }
+    public HouseAdService Ads { get; }
+    public GameController Controller { get; }
+    public Character Character => Controller.Character[0].GetComponent<Character>()!;
+    public Weapons.Weapon Weapon => Controller.Weapon.GetComponent<Weapons.Weapon>()!;
+
+    public IEnumerable<Zombie> Zombies => Engine.Components.OfType<Zombie>().Where(z => !z.IsDestroyedForTests());
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++) Engine.Step(Frame);
+    }
+
+    /// <summary>Steps until the condition holds; fails after <paramref name="maxSeconds"/> of game time.</summary>
+    public void StepUntil(Func<bool> condition, float maxSeconds)
+    {
+        var limit = Engine.Time.timeAsDouble + maxSeconds;
+        while (!condition())
+        {
+            Assert.True(Engine.Time.timeAsDouble < limit, $"condition not met within {maxSeconds} s of game time");
+            // Time scale 0 holds game time: count real frames too.
+            Engine.Step(Frame);
+            if (Engine.Time.timeScale == 0 && !condition()) limit -= Frame;
+        }
+    }
+
+    public string? Text(string objectName) => Engine.Objects.Single(o => o.name == objectName && !o.IsDestroyed).GetComponent<Text>()!.text;
+
+    public Button Button(string objectName) => Engine.Objects.Single(o => o.name == objectName && !o.IsDestroyed).GetComponent<Button>()!;
+
+    /// <summary>Makes the six walls and the character all but unbreakable (after set-up).</summary>
+    public void Fortify()
+    {
+        foreach (var wall in new[] { Controller.WallLeftUp, Controller.WallLeftMid, Controller.WallLeftDwn, Controller.WallRightUp, Controller.WallRightMid, Controller.WallRightDwn })
+        {
+            var w = wall.GetComponent<Wall>()!;
+            w.HP = w.HPLeft = 1e9f;
+        }
+        Character.HP = 1e9f;
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(Folder.Path, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}
+
+internal static class ZombieTestExtensions
+{
+    public static bool IsDestroyedForTests(this Zombie z) => z.gameObject.IsDestroyed;
+}
