@@ -52,7 +52,8 @@ public abstract class Behaviour
         {
             if (_enabled == value) return;
             _enabled = value;
-            Engine.OnComponentEnabledChanged(this);
+            // A component not yet attached (set up in an initializer) only records the flag.
+            if (gameObject is not null) Engine.OnComponentEnabledChanged(this);
         }
     }
 

@@ -13,6 +13,7 @@ public sealed partial class GameEngine
     private readonly List<(GameObject Obj, double DueAt)> _delayedDestroys = new();
     private long _nextOrder;
     private int _buildDepth;
+    private bool _flushingActivation;
     private bool _componentsDirty;
 
     /// <summary>Every live object in creation order.</summary>
@@ -44,7 +45,9 @@ public sealed partial class GameEngine
         finally
         {
             _buildDepth--;
-            if (_buildDepth == 0) FlushActivation();
+            // A build inside an Awake of the flush joins the running flush rather than starting
+            // a second one, which would call OnEnable of the component whose Awake is running.
+            if (_buildDepth == 0 && !_flushingActivation) FlushActivation();
         }
     }
 
@@ -138,13 +141,21 @@ public sealed partial class GameEngine
 
     private void FlushActivation()
     {
-        // Activation may create more objects; those join the list and are handled in turn.
-        for (var i = 0; i < _pendingActivation.Count; i++)
+        _flushingActivation = true;
+        try
         {
-            var c = _pendingActivation[i];
-            if (!c.IsDestroyed && c.gameObject.activeInHierarchy) Activate(c);
+            // Activation may create more objects; those join the list and are handled in turn.
+            for (var i = 0; i < _pendingActivation.Count; i++)
+            {
+                var c = _pendingActivation[i];
+                if (!c.IsDestroyed && c.gameObject.activeInHierarchy) Activate(c);
+            }
         }
-        _pendingActivation.Clear();
+        finally
+        {
+            _pendingActivation.Clear();
+            _flushingActivation = false;
+        }
     }
 
     private void Activate(Behaviour c)
@@ -152,13 +163,13 @@ public sealed partial class GameEngine
         if (!c.Awoken)
         {
             c.Awoken = true;
-            Guard(c, nameof(Behaviour.Awake), c.Awake);
             _startQueue.Add(c);
+            Call(c, Callback.Awake);
         }
         if (c.enabled && !c.EnabledCallbackDone && !c.IsDestroyed && c.gameObject.activeInHierarchy)
         {
             c.EnabledCallbackDone = true;
-            Guard(c, nameof(Behaviour.OnEnable), c.OnEnable);
+            Call(c, Callback.OnEnable);
         }
     }
 
@@ -166,7 +177,7 @@ public sealed partial class GameEngine
     {
         if (!c.EnabledCallbackDone) return;
         c.EnabledCallbackDone = false;
-        Guard(c, nameof(Behaviour.OnDisable), c.OnDisable);
+        Call(c, Callback.OnDisable);
     }
 
     internal void OnComponentEnabledChanged(Behaviour c)
@@ -187,12 +198,19 @@ public sealed partial class GameEngine
             // Children with their own flag off stay as they were.
             if (obj != root && !obj.activeSelf) return;
             if (!nowActive) Routines.StopAllOf(obj);
-            foreach (var c in obj.components.ToArray())
+            // Index loops: callbacks may add components or children (those are handled on their own).
+            var components = obj.components;
+            var count = components.Count;
+            for (var i = 0; i < count && i < components.Count; i++)
             {
+                var c = components[i];
+                if (c.IsDestroyed) continue;
                 if (nowActive) QueueActivation(c);
                 else Deactivate(c);
             }
-            foreach (var child in obj.transform.children.ToArray()) Walk(child.gameObject, nowActive);
+            var children = obj.transform.children;
+            var childCount = children.Count;
+            for (var i = 0; i < childCount && i < children.Count; i++) Walk(children[i].gameObject, nowActive);
         }
     }
 
@@ -200,38 +218,59 @@ public sealed partial class GameEngine
     {
         if (_delayedDestroys.Count > 0)
         {
-            var now = Time.frameTimeAsDouble;
-            for (var i = _delayedDestroys.Count - 1; i >= 0; i--)
+            // In the order they were asked for; the list is compacted in place.
+            var kept = 0;
+            for (var i = 0; i < _delayedDestroys.Count; i++)
             {
-                var (obj, due) = _delayedDestroys[i];
-                if (obj.IsDestroyed) { _delayedDestroys.RemoveAt(i); continue; }
-                if (due <= now + 1e-9)
-                {
-                    _delayedDestroys.RemoveAt(i);
-                    Destroy(obj);
-                }
+                var entry = _delayedDestroys[i];
+                if (entry.Obj.IsDestroyed) continue;
+                if (Time.IsDue(entry.DueAt)) Destroy(entry.Obj);
+                else _delayedDestroys[kept++] = entry;
             }
+            _delayedDestroys.RemoveRange(kept, _delayedDestroys.Count - kept);
         }
+        DrainDestroyQueue();
+        if (_componentsDirty) Compact();
+    }
+
+    private void DrainDestroyQueue()
+    {
         // Destroying may queue more destroys (OnDestroy of game code); take them in turn.
         for (var i = 0; i < _destroyQueue.Count; i++) DestroyNow(_destroyQueue[i]);
         _destroyQueue.Clear();
-        if (_componentsDirty) Compact();
     }
 
     private void DestroyNow(GameObject obj)
     {
         if (obj.IsDestroyed) return;
-        foreach (var child in obj.transform.children.ToArray()) DestroyNow(child.gameObject);
-        Routines.StopAllOf(obj);
-        foreach (var c in obj.components)
+        obj.DestroyPending = true;
+        // Each destroyed child detaches itself, so walking from the end visits every one.
+        var children = obj.transform.children;
+        for (var i = children.Count - 1; i >= 0; i--)
         {
-            if (c.EnabledCallbackDone && obj.activeInHierarchy) Deactivate(c);
-            if (c.Awoken) Guard(c, nameof(Behaviour.OnDestroy), c.OnDestroy);
+            if (i < children.Count) DestroyNow(children[i].gameObject);
+        }
+        var components = obj.components;
+        // OnDisable of every component first, then OnDestroy of every one, as when a scene unloads.
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.IsDestroyed) Deactivate(c);
+        }
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsDestroyed) continue;
+            if (c.Awoken) Call(c, Callback.OnDestroy);
+        }
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
             c.IsDestroyed = true;
             if (c is Collider2D collider) Physics.Unregister(collider);
         }
         obj.IsDestroyed = true;
-        obj.DestroyPending = true;
+        Routines.StopAllOf(obj);
         obj.transform.DetachFromParentForDestroy();
         _componentsDirty = true;
     }

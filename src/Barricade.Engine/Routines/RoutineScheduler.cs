@@ -53,8 +53,9 @@ public sealed class RoutineScheduler
 
     internal void ResumeDue()
     {
-        var now = _engine.Time.frameTimeAsDouble;
-        var frame = _engine.Time.frameCount;
+        var time = _engine.Time;
+        var frame = time.frameCount;
+        // Routines started while resuming have run their first segment already; they wait.
         var count = _running.Count;
         for (var i = 0; i < count; i++)
         {
@@ -65,13 +66,25 @@ public sealed class RoutineScheduler
                 if (!inner.IsDone) continue;
                 co.WaitingFor = null;
             }
-            else if (co.ResumeFrame > frame || co.ResumeAt > now + 1e-9)
+            else if (co.ResumeFrame > frame || !time.IsDue(co.ResumeAt))
             {
                 continue;
             }
             Advance(co);
         }
-        _running.RemoveAll(c => c.IsDone);
+        RemoveFinished();
+    }
+
+    private void RemoveFinished()
+    {
+        // In place and in order: no delegate, no copy.
+        var kept = 0;
+        for (var i = 0; i < _running.Count; i++)
+        {
+            var co = _running[i];
+            if (!co.IsDone) _running[kept++] = co;
+        }
+        if (kept < _running.Count) _running.RemoveRange(kept, _running.Count - kept);
     }
 
     private void Advance(Coroutine co)
