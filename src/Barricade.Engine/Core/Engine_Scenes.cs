@@ -42,7 +42,15 @@ public sealed partial class GameEngine
 
     private void LoadRequestedScene()
     {
+        // No lambda here: a captured index would cost a closure every frame, load or not.
         if (_requestedScene is not { } index) return;
-        Guard(null, $"loading scene {index}", () => LoadSceneNow(index));
+        try
+        {
+            LoadSceneNow(index);
+        }
+        catch (Exception ex)
+        {
+            LogFailure(ex, null, $"loading scene {index}");
+        }
     }
 }
