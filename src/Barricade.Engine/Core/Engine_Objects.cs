@@ -44,29 +44,59 @@ public sealed partial class GameEngine
         }
         finally
         {
-            _buildDepth--;
-            // A build inside an Awake of the flush joins the running flush rather than starting
-            // a second one, which would call OnEnable of the component whose Awake is running.
-            if (_buildDepth == 0 && !_flushingActivation) FlushActivation();
+            EndBuild();
         }
+    }
+
+    private void EndBuild()
+    {
+        _buildDepth--;
+        // A build inside an Awake of the flush joins the running flush rather than starting
+        // a second one, which would call OnEnable of the component whose Awake is running.
+        if (_buildDepth == 0 && !_flushingActivation) FlushActivation();
     }
 
     /// <summary>Runs <paramref name="build"/> with activation held back (see <see cref="Build{T}"/>).</summary>
     public void Build(Action build) => Build(() => { build(); return 0; });
 
-    /// <summary>Builds a copy of a template, places it, then awakens it.</summary>
-    public GameObject Instantiate(Template template, Vector3 position, Quaternion rotation) =>
-        Build(() =>
+    /// <summary>The name every copy of a template gets: the template's name, then "(Clone)".</summary>
+    public static string CloneName(Template template) => template.Name + "(Clone)";
+
+    /// <summary>Builds a copy of a template named <see cref="CloneName"/>, places it, then awakens it.</summary>
+    public GameObject Instantiate(Template template, Vector3 position, Quaternion rotation)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        _buildDepth++;
+        try
         {
             var obj = template.Build(this);
-            obj.name = template.Name + "(Clone)";
+            obj.name = CloneName(template);
             obj.transform.position = position;
             obj.transform.rotation = rotation;
             return obj;
-        });
+        }
+        finally
+        {
+            EndBuild();
+        }
+    }
 
-    /// <summary>Builds a copy of a template where the template puts it.</summary>
-    public GameObject Instantiate(Template template) => Build(() => template.Build(this));
+    /// <summary>Builds a copy of a template named <see cref="CloneName"/> where the template puts it.</summary>
+    public GameObject Instantiate(Template template)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        _buildDepth++;
+        try
+        {
+            var obj = template.Build(this);
+            obj.name = CloneName(template);
+            return obj;
+        }
+        finally
+        {
+            EndBuild();
+        }
+    }
 
     /// <summary>The first active object with the tag, in creation order; null when none.</summary>
     public GameObject? FindWithTag(string tag)

@@ -46,7 +46,7 @@ public sealed class GameObject
     /// <summary>Creation order across the engine.</summary>
     internal long Order { get; set; }
 
-    /// <summary>Destroyed (or pending destruction at the end of this frame).</summary>
+    /// <summary>Destroyed: true from the end of the frame in which <c>Destroy</c> was called.</summary>
     public bool IsDestroyed { get; internal set; }
 
     internal bool DestroyPending { get; set; }

@@ -25,6 +25,10 @@ public sealed class DataFolder
         return new DataFolder(System.IO.Path.Combine(root, "Barricade"));
     }
 
+    /// <summary>The folder named by the <c>--data-dir</c> option, or the platform's default when none was given.</summary>
+    public static DataFolder FromOption(string? dataDir) =>
+        string.IsNullOrWhiteSpace(dataDir) ? Default() : new DataFolder(dataDir);
+
     /// <summary>A new empty folder under the system's temporary folder.</summary>
     public static DataFolder CreateTemporary()
     {

@@ -229,3 +229,24 @@ public class LifecycleTests
         Assert.Single(_engine.Objects);
     }
 }
+
+public class InstantiateTests
+{
+    [Fact]
+    public void Both_forms_of_Instantiate_name_the_copy_after_the_template_and_awake_it()
+    {
+        var engine = EngineFixture.Create();
+        var template = new Template("Zombie", e =>
+        {
+            var obj = e.CreateObject("built");
+            obj.AddComponent<Probe>();
+            return obj;
+        });
+
+        var placed = engine.Instantiate(template, new System.Numerics.Vector3(1, 2, 0), System.Numerics.Quaternion.Identity);
+        var plain = engine.Instantiate(template);
+
+        Assert.Equal(new[] { "Zombie(Clone)", "Zombie(Clone)" }, new[] { placed.name, plain.name });
+        Assert.All(new[] { placed, plain }, o => Assert.Equal(new[] { "p.Awake", "p.OnEnable" }, o.GetComponent<Probe>()!.Journal));
+    }
+}
