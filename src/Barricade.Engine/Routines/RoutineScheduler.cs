@@ -91,7 +91,7 @@ public sealed class RoutineScheduler
     {
         while (!co.IsDone)
         {
-            var top = co.Stack.Peek();
+            var top = co.Current;
             bool moved;
             try
             {
@@ -106,8 +106,7 @@ public sealed class RoutineScheduler
             if (co.IsDone) return;
             if (!moved)
             {
-                co.Stack.Pop();
-                if (co.Stack.Count == 0) { co.IsDone = true; return; }
+                if (!co.Leave()) { co.IsDone = true; return; }
                 continue;
             }
             switch (top.Current)
@@ -124,7 +123,7 @@ public sealed class RoutineScheduler
                     co.ResumeFrame = _engine.Time.frameCount + 1;
                     return;
                 case IEnumerator inner:
-                    co.Stack.Push(inner);
+                    co.Enter(inner);
                     continue;
                 case Coroutine other:
                     co.WaitingFor = other;

@@ -183,6 +183,25 @@ public class RoutineTests
     }
 
     [Fact]
+    public void Routines_nest_several_levels_deep_and_unwind_in_order()
+    {
+        var owner = _engine.Spawn<Probe>();
+        owner.StartCoroutine(Level(3));
+
+        _engine.Steps(4);
+
+        Assert.Equal(new[] { "enter 3@0", "enter 2@0", "enter 1@0", "leave 1@1", "leave 2@2", "leave 3@3" }, _journal);
+
+        IEnumerator Level(int depth)
+        {
+            _journal.Add(Stamp($"enter {depth}"));
+            if (depth > 1) yield return Level(depth - 1);
+            yield return null;
+            _journal.Add(Stamp($"leave {depth}"));
+        }
+    }
+
+    [Fact]
     public void A_routine_waits_for_another_routine_to_finish()
     {
         var owner = _engine.Spawn<Probe>();
