@@ -72,5 +72,7 @@ public sealed partial class SaveFile : Behaviour
         slotitems = null!;
         isSlotUnlocked = null!;
         isMuted = false;
+        DamagedSaveNotice = null;
+        SavesHeldReason = null;
     }
 }

@@ -1,0 +1,30 @@
+namespace Barricade.Data;
+
+/// <summary>Names and sizes shared by the save file's writer, reader and checks.</summary>
+internal static class SaveLayout
+{
+    /// <summary>The one library record of the file. Readers do not check it.</summary>
+    public const string LibraryName = "Barricade, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null";
+
+    public const string SaveDataClass = "SaveData";
+    public const string WeaponClass = "CustomWeapon";
+    public const string WeaponArrayClass = "CustomWeapon[]";
+
+    /// <summary>Length of both arrays; the rest of the game indexes them 0 to 9.</summary>
+    public const int ArsenalSize = StartingArsenal.Size;
+
+    /// <summary>No save comes near this; a larger file is not read into memory.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
+    public static readonly string[] SaveDataMembers =
+    {
+        "PlayedGame", "AdCooldown", "slotitems", "isSlotUnlocked", "isMuted", "CurrentCharacter",
+        "GameMode", "Level", "MaxWave", "WavetoLoad", "Gold", "Emerald", "RepairKits", "Healthkits",
+        "Wall1", "Wall2", "Wall3", "Wall4", "Wall5", "Wall6", "Slot1", "Slot2", "Slot3",
+    };
+
+    public static readonly string[] WeaponMembers =
+    {
+        "name", "code", "range", "damage", "attackspeed", "upgradeprice", "totalammo", "type", "level", "isEquipped",
+    };
+}

@@ -1,0 +1,36 @@
+namespace Barricade.Data;
+
+/// <summary>
+/// "save show": prints the save file of a data folder as one JSON object. It only reads: it never
+/// creates, repairs or moves a file.
+/// </summary>
+public static class SaveShowCommand
+{
+    /// <summary>Prints the save in <paramref name="dataFolderPath"/>; returns the exit code (0, or 1 for a missing or damaged file).</summary>
+    public static int Run(string dataFolderPath, TextWriter stdout, TextWriter stderr)
+    {
+        var store = new SaveStore(dataFolderPath);
+        if (!store.Exists)
+        {
+            stderr.WriteLine($"no save file at {store.SavePath}");
+            return 1;
+        }
+        SaveData data;
+        try
+        {
+            data = NrbfSaveReader.Read(store.ReadAll());
+        }
+        catch (SaveFormatException ex)
+        {
+            stderr.WriteLine($"damaged save file at {store.SavePath}: {ProgressFile.OneLine(ex.Message)}");
+            return 1;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            stderr.WriteLine($"cannot read save file at {store.SavePath}: {ProgressFile.OneLine(ex.Message)}");
+            return 1;
+        }
+        stdout.WriteLine(SaveJson.Format(data));
+        return 0;
+    }
+}

@@ -1,0 +1,104 @@
+using Barricade.Engine.Storage;
+
+namespace Barricade.Data;
+
+/// <summary>
+/// "Save.dat" in a data folder, and the three file moves that keep it whole: a save goes to a
+/// temporary file in the same folder, is flushed to the disk and then replaces the old file in
+/// one rename; a file that cannot be read is renamed aside, never overwritten or deleted.
+/// </summary>
+public sealed class SaveStore
+{
+    /// <summary>The save file's name in the data folder.</summary>
+    public const string FileName = "Save.dat";
+
+    /// <summary>Uses the data folder at <paramref name="folderPath"/>; nothing is created until a save.</summary>
+    public SaveStore(string folderPath)
+    {
+        var folder = new DataFolder(folderPath);
+        FolderPath = folder.Path;
+        SavePath = folder.FilePath(FileName);
+        TempPath = SavePath + ".tmp";
+    }
+
+    /// <summary>The data folder's full path.</summary>
+    public string FolderPath { get; }
+
+    /// <summary>Where the save file lives.</summary>
+    public string SavePath { get; }
+
+    /// <summary>Where a save is written before it replaces the save file.</summary>
+    public string TempPath { get; }
+
+    /// <summary>Puts the finished temporary file in place; tests replace it to make the rename fail.</summary>
+    internal Action<string, string> ReplaceFile { get; init; } = (from, to) => File.Move(from, to, overwrite: true);
+
+    /// <summary>Opens the temporary file; tests replace it to make the folder refuse writes.</summary>
+    internal Func<string, FileStream> CreateTemp { get; init; } =
+        path => new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1, FileOptions.None);
+
+    /// <summary>Whether a save file exists.</summary>
+    public bool Exists => File.Exists(SavePath);
+
+    /// <summary>The save file's bytes; a file larger than any save is refused unread.</summary>
+    public byte[] ReadAll()
+    {
+        using var file = new FileStream(SavePath, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+        if (file.Length > SaveLayout.MaxFileBytes)
+            throw new SaveFormatException($"the file holds {file.Length} bytes, more than any save");
+        var bytes = new byte[file.Length];
+        file.ReadExactly(bytes);
+        return bytes;
+    }
+
+    /// <summary>
+    /// Replaces the save file by <paramref name="bytes"/>, whole or not at all: until the rename the
+    /// old file is untouched, and a failure removes the temporary file and rethrows.
+    /// </summary>
+    public void Replace(ReadOnlySpan<byte> bytes)
+    {
+        Directory.CreateDirectory(FolderPath);
+        try
+        {
+            using (var temp = CreateTemp(TempPath))
+            {
+                temp.Write(bytes);
+                temp.Flush(flushToDisk: true);
+            }
+            ReplaceFile(TempPath, SavePath);
+        }
+        catch
+        {
+            TryDelete(TempPath);
+            throw;
+        }
+    }
+
+    /// <summary>Renames the save file to "Save.dat.damaged-&lt;UTC time&gt;" and returns the new path.</summary>
+    public string SetAside(DateTime utcNow)
+    {
+        var stem = SavePath + ".damaged-" + utcNow.ToUniversalTime().ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
+        var aside = stem;
+        for (var n = 1; File.Exists(aside) || Directory.Exists(aside); n++) aside = stem + "-" + n;
+        File.Move(SavePath, aside, overwrite: false);
+        return aside;
+    }
+
+    /// <summary>Deletes the save file when it exists.</summary>
+    public void Delete()
+    {
+        if (File.Exists(SavePath)) File.Delete(SavePath);
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            if (File.Exists(path)) File.Delete(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // A leftover temporary file is harmless: the next save truncates it.
+        }
+    }
+}
