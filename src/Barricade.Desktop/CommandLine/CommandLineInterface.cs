@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using System.CommandLine.Parsing;
 using Barricade.Data;
 
@@ -28,14 +29,8 @@ internal static class CommandLineInterface
         mode.AcceptOnlyFromAmong("Classic", "Wave");
         var level = new Option<int?>("--level") { Description = "Level to play (1 or more)." };
 
-        frames.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<int?>() is < 1) result.AddError("--frames must be 1 or more.");
-        });
-        level.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<int?>() is < 1) result.AddError("--level must be 1 or more.");
-        });
+        frames.Validators.Add(result => RequireAtLeastOne(result, "--frames"));
+        level.Validators.Add(result => RequireAtLeastOne(result, "--level"));
 
         var root = new RootCommand("Barricade: defend the barricade.") { dataDir, screenshot, frames, scene, mode, level };
         root.Validators.Add(result =>
@@ -55,6 +50,14 @@ internal static class CommandLineInterface
 
         root.Add(CreateSaveCommand(stdout, stderr));
         return root;
+    }
+
+    /// <summary>Adds an error for a number below 1; a value that is no number is reported by the parser itself.</summary>
+    private static void RequireAtLeastOne(OptionResult result, string name)
+    {
+        if (result.Tokens.Count == 1 &&
+            int.TryParse(result.Tokens[0].Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) && value < 1)
+            result.AddError($"{name} must be 1 or more.");
     }
 
     private static Command CreateSaveCommand(TextWriter stdout, TextWriter stderr)
