@@ -66,7 +66,7 @@ internal sealed class DesktopGame : Game
     {
         var letterbox = CurrentLetterbox();
         _keyboard.Update(Keyboard.GetState(), _engine.Input);
-        _mouse.Update(Mouse.GetState(), letterbox, _engine.Input, IsActive);
+        _mouse.Update(Mouse.GetState(), letterbox, _engine.Input);
         _gamepad.Update(GamePad.GetState(PlayerIndex.One), _engine.Input);
         if (WindowShortcuts.TogglesFullScreen(_engine.Input)) ToggleFullScreen();
         _engine.Step((float)gameTime.ElapsedGameTime.TotalSeconds);

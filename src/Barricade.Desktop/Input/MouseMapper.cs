@@ -14,12 +14,10 @@ internal sealed class MouseMapper
 {
     private bool _wasDown;
 
-    public void Update(MouseState mouse, in Letterbox letterbox, InputState input, bool windowActive)
+    public void Update(MouseState mouse, in Letterbox letterbox, InputState input)
     {
         var point = letterbox.ToCanvas(new NVector2(mouse.X, mouse.Y));
         var down = mouse.LeftButton == ButtonState.Pressed;
-        // A click that activates the window should not also press what lies under it.
-        if (!windowActive && !_wasDown) down = false;
         input.PointerMove(point);
         if (down == _wasDown) return;
         _wasDown = down;

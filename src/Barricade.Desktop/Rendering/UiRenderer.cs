@@ -31,15 +31,17 @@ internal sealed class UiRenderer
     /// <summary>Draws the world canvases (only when there is a camera to place them).</summary>
     public void DrawWorldCanvases(SpriteBatch batch, GameEngine engine, in WorldView view)
     {
-        foreach (var canvas in engine.UI.CanvasesInDrawOrder())
-            if (canvas.mode == CanvasMode.World) DrawCanvas(batch, canvas, UiSpace.ForWorld(canvas, view));
+        var canvases = engine.UI.CanvasesInDrawOrder();
+        for (var i = 0; i < canvases.Count; i++)
+            if (canvases[i].mode == CanvasMode.World) DrawCanvas(batch, canvases[i], UiSpace.ForWorld(canvases[i], view));
     }
 
     public void DrawScreenCanvases(SpriteBatch batch, GameEngine engine, in Letterbox letterbox)
     {
         var space = UiSpace.ForScreen(letterbox);
-        foreach (var canvas in engine.UI.CanvasesInDrawOrder())
-            if (canvas.mode == CanvasMode.Screen) DrawCanvas(batch, canvas, space);
+        var canvases = engine.UI.CanvasesInDrawOrder();
+        for (var i = 0; i < canvases.Count; i++)
+            if (canvases[i].mode == CanvasMode.Screen) DrawCanvas(batch, canvases[i], space);
     }
 
     private void DrawCanvas(SpriteBatch batch, Canvas canvas, in UiSpace space)

@@ -4,6 +4,7 @@ using Barricade.Desktop.Rendering;
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
 using Microsoft.Xna.Framework.Input;
+using Joystick = Barricade.Engine.UI.Joystick;
 
 namespace Barricade.Tests.Desktop;
 
@@ -43,13 +44,46 @@ public class PointerMappingTests
         Assert.Equal(0, clicks());
     }
 
+    [Theory]
+    [InlineData(1000, 1000)]
+    [InlineData(2560, 1080)]
+    public void Dragging_the_drawn_joystick_to_its_right_edge_reads_full_right(int width, int height)
+    {
+        var engine = new GameEngine();
+        Joystick? stick = null;
+        engine.RegisterScene(0, e =>
+        {
+            var canvas = e.CreateObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            stick = e.CreateObject("Stick", canvas.transform).AddComponent<Joystick>();
+            stick.rect = StickRect;
+        });
+        engine.LoadSceneNow(0);
+        engine.Step(0.016f);
+        var box = new Letterbox(width, height);
+        var mouse = new MouseMapper();
+        var center = box.ToWindow(StickRect.center);
+        var edge = box.ToWindow(new Vector2(StickRect.xMax, StickRect.center.Y));
+
+        mouse.Update(State((int)center.X, (int)center.Y, ButtonState.Pressed), box, engine.Input);
+        engine.Step(0.016f);
+        mouse.Update(State((int)MathF.Round(edge.X), (int)center.Y, ButtonState.Pressed), box, engine.Input);
+        engine.Step(0.016f);
+
+        Assert.True(stick!.IsDragging);
+        Assert.InRange(stick.Horizontal, 0.97f, 1f);
+        Assert.InRange(stick.Vertical, -0.03f, 0.03f);
+    }
+
+    private static readonly UIRect StickRect = new(80f, 700f, 300f, 300f);
+
     private static void Click(GameEngine engine, Letterbox box, Vector2 window)
     {
         var mouse = new MouseMapper();
         var (x, y) = ((int)MathF.Round(window.X), (int)MathF.Round(window.Y));
-        mouse.Update(State(x, y, ButtonState.Pressed), box, engine.Input, windowActive: true);
+        mouse.Update(State(x, y, ButtonState.Pressed), box, engine.Input);
         engine.Step(0.016f);
-        mouse.Update(State(x, y, ButtonState.Released), box, engine.Input, windowActive: true);
+        mouse.Update(State(x, y, ButtonState.Released), box, engine.Input);
         engine.Step(0.016f);
     }
 
