@@ -1,2 +1,5 @@
-// The desktop host is built up in the following commits.
-return 0;
+using Barricade.Desktop.CommandLine;
+using Barricade.Desktop.Hosting;
+
+// Parse the command line, then either run a command or open the game window.
+return CommandLineInterface.Run(args, GameLauncher.Run, Console.Out, Console.Error);

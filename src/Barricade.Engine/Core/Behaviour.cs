@@ -8,20 +8,24 @@ namespace Barricade.Engine.Core;
 /// <summary>
 /// The base of every component. The engine calls, for each component:
 /// <list type="number">
-/// <item><c>Awake</c> once, when the component's object is first active (at creation for an active
-/// object; objects built inside a scene load or an <c>Instantiate</c> are awakened when the whole
-/// build is finished, so Awake sees every field the builder set).</item>
-/// <item><c>OnEnable</c> right after Awake and whenever the component or its object is enabled again.</item>
-/// <item><c>Start</c> once, at the start of the first frame in which it is enabled and active,
-/// before any <c>Update</c> of that frame.</item>
+/// <item><c>Awake</c> once, when the component's object is first active: at creation for an active
+/// object, at activation for one created inactive (or under an inactive parent). Objects built
+/// inside <c>GameEngine.Build</c>, a scene load or an <c>Instantiate</c> are awakened when the whole
+/// build is finished, in creation order, so Awake sees every field the builder set.</item>
+/// <item><c>OnEnable</c> right after Awake (when enabled) and whenever the component or its object is enabled again.</item>
+/// <item><c>Start</c> once, in step 2 of the first frame in which it is enabled and active, before
+/// any <c>FixedUpdate</c> or <c>Update</c> of it. A copy made during an Update starts in the next
+/// frame, after its creator has set it up; one made during a Start starts in the same step.</item>
 /// <item><c>FixedUpdate</c> each physics step (0.02 s of game time), then contact callbacks
 /// <c>OnTriggerEnter2D</c> / <c>OnCollisionEnter2D</c> for contacts that began in that step.</item>
-/// <item><c>Update</c> each frame, after UI events.</item>
+/// <item><c>Update</c> each frame, after UI events; then timed routines resume.</item>
 /// <item><c>OnDisable</c> when disabled, deactivated or destroyed; <c>OnDestroy</c> when destroyed
-/// (at the end of the frame in which <c>Destroy</c> was called, or when its scene unloads).</item>
+/// (at the end of the frame in which <c>Destroy</c> was called, or when its scene unloads), after
+/// the OnDisable of every component of the object. Routines of an object end when it is
+/// deactivated or destroyed.</item>
 /// </list>
 /// Components run in creation order. An exception thrown by any callback is written to the
-/// error log and the frame goes on with the next callback.
+/// error log with its stack and the frame goes on with the next callback.
 /// </summary>
 public abstract class Behaviour
 {
@@ -52,7 +56,8 @@ public abstract class Behaviour
         {
             if (_enabled == value) return;
             _enabled = value;
-            Engine.OnComponentEnabledChanged(this);
+            // A component not yet attached (set up in an initializer) only records the flag.
+            if (gameObject is not null) Engine.OnComponentEnabledChanged(this);
         }
     }
 

@@ -76,17 +76,4 @@ public sealed partial class GameEngine
     public RoutineScheduler Routines { get; }
     /// <summary>Pointer dispatch to buttons, joysticks and sliders.</summary>
     public UIEventSystem UI { get; }
-
-    /// <summary>Runs a callback of game code, logging any exception instead of letting it escape.</summary>
-    internal void Guard(Behaviour? owner, string callback, Action action)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception ex)
-        {
-            Log.Exception(ex, owner is null ? callback : $"{owner.GetType().Name}.{callback} on '{owner.gameObject.name}'");
-        }
-    }
 }

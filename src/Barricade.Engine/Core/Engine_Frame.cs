@@ -41,13 +41,21 @@ public sealed partial class GameEngine
             }
             _startQueue.RemoveRange(kept, _startQueue.Count - kept);
             if (_startBatch.Count == 0) break;
-            foreach (var c in _startBatch)
+            for (var i = 0; i < _startBatch.Count; i++)
             {
-                if (c.Started || !c.isActiveAndEnabled) continue;
+                var c = _startBatch[i];
+                if (c.Started) continue;
+                // Disabled by an earlier Start of this batch: it waits in the queue for its turn.
+                if (!c.isActiveAndEnabled)
+                {
+                    if (!c.IsDestroyed) _startQueue.Add(c);
+                    continue;
+                }
                 c.Started = true;
-                Guard(c, nameof(Behaviour.Start), c.Start);
+                Call(c, Callback.Start);
             }
         }
+        _startBatch.Clear();
     }
 
     private void RunFixedSteps()
@@ -58,11 +66,13 @@ public sealed partial class GameEngine
             Time.EnterFixedStep();
             try
             {
+                // Components added during the step wait for their Start; a scene loaded
+                // from inside a callback may shorten the list.
                 var count = _components.Count;
-                for (var i = 0; i < count; i++)
+                for (var i = 0; i < count && i < _components.Count; i++)
                 {
                     var c = _components[i];
-                    if (c.Started && c.isActiveAndEnabled) Guard(c, nameof(Behaviour.FixedUpdate), c.FixedUpdate);
+                    if (c.Started && c.isActiveAndEnabled) Call(c, Callback.FixedUpdate);
                 }
                 Physics.DetectContacts();
             }
@@ -76,10 +86,10 @@ public sealed partial class GameEngine
     private void RunUpdates()
     {
         var count = _components.Count;
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < count && i < _components.Count; i++)
         {
             var c = _components[i];
-            if (c.Started && c.isActiveAndEnabled) Guard(c, nameof(Behaviour.Update), c.Update);
+            if (c.Started && c.isActiveAndEnabled) Call(c, Callback.Update);
         }
     }
 }

@@ -13,6 +13,7 @@ public sealed partial class GameEngine
     private readonly List<(GameObject Obj, double DueAt)> _delayedDestroys = new();
     private long _nextOrder;
     private int _buildDepth;
+    private bool _flushingActivation;
     private bool _componentsDirty;
 
     /// <summary>Every live object in creation order.</summary>
@@ -43,27 +44,59 @@ public sealed partial class GameEngine
         }
         finally
         {
-            _buildDepth--;
-            if (_buildDepth == 0) FlushActivation();
+            EndBuild();
         }
+    }
+
+    private void EndBuild()
+    {
+        _buildDepth--;
+        // A build inside an Awake of the flush joins the running flush rather than starting
+        // a second one, which would call OnEnable of the component whose Awake is running.
+        if (_buildDepth == 0 && !_flushingActivation) FlushActivation();
     }
 
     /// <summary>Runs <paramref name="build"/> with activation held back (see <see cref="Build{T}"/>).</summary>
     public void Build(Action build) => Build(() => { build(); return 0; });
 
-    /// <summary>Builds a copy of a template, places it, then awakens it.</summary>
-    public GameObject Instantiate(Template template, Vector3 position, Quaternion rotation) =>
-        Build(() =>
+    /// <summary>The name every copy of a template gets: the template's name, then "(Clone)".</summary>
+    public static string CloneName(Template template) => template.Name + "(Clone)";
+
+    /// <summary>Builds a copy of a template named <see cref="CloneName"/>, places it, then awakens it.</summary>
+    public GameObject Instantiate(Template template, Vector3 position, Quaternion rotation)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        _buildDepth++;
+        try
         {
             var obj = template.Build(this);
-            obj.name = template.Name + "(Clone)";
+            obj.name = CloneName(template);
             obj.transform.position = position;
             obj.transform.rotation = rotation;
             return obj;
-        });
+        }
+        finally
+        {
+            EndBuild();
+        }
+    }
 
-    /// <summary>Builds a copy of a template where the template puts it.</summary>
-    public GameObject Instantiate(Template template) => Build(() => template.Build(this));
+    /// <summary>Builds a copy of a template named <see cref="CloneName"/> where the template puts it.</summary>
+    public GameObject Instantiate(Template template)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        _buildDepth++;
+        try
+        {
+            var obj = template.Build(this);
+            obj.name = CloneName(template);
+            return obj;
+        }
+        finally
+        {
+            EndBuild();
+        }
+    }
 
     /// <summary>The first active object with the tag, in creation order; null when none.</summary>
     public GameObject? FindWithTag(string tag)
@@ -128,119 +161,5 @@ public sealed partial class GameEngine
         _components.Add(component);
         if (component is Collider2D collider) Physics.Register(collider);
         if (component.gameObject.activeInHierarchy) QueueActivation(component);
-    }
-
-    private void QueueActivation(Behaviour component)
-    {
-        if (_buildDepth > 0) _pendingActivation.Add(component);
-        else Activate(component);
-    }
-
-    private void FlushActivation()
-    {
-        // Activation may create more objects; those join the list and are handled in turn.
-        for (var i = 0; i < _pendingActivation.Count; i++)
-        {
-            var c = _pendingActivation[i];
-            if (!c.IsDestroyed && c.gameObject.activeInHierarchy) Activate(c);
-        }
-        _pendingActivation.Clear();
-    }
-
-    private void Activate(Behaviour c)
-    {
-        if (!c.Awoken)
-        {
-            c.Awoken = true;
-            Guard(c, nameof(Behaviour.Awake), c.Awake);
-            _startQueue.Add(c);
-        }
-        if (c.enabled && !c.EnabledCallbackDone && !c.IsDestroyed && c.gameObject.activeInHierarchy)
-        {
-            c.EnabledCallbackDone = true;
-            Guard(c, nameof(Behaviour.OnEnable), c.OnEnable);
-        }
-    }
-
-    private void Deactivate(Behaviour c)
-    {
-        if (!c.EnabledCallbackDone) return;
-        c.EnabledCallbackDone = false;
-        Guard(c, nameof(Behaviour.OnDisable), c.OnDisable);
-    }
-
-    internal void OnComponentEnabledChanged(Behaviour c)
-    {
-        if (c.IsDestroyed || !c.gameObject.activeInHierarchy) return;
-        if (c.enabled) QueueActivation(c);
-        else Deactivate(c);
-    }
-
-    internal void OnHierarchyActivityMaybeChanged(GameObject root, bool wasActive)
-    {
-        var isActive = root.activeInHierarchy;
-        if (wasActive == isActive) return;
-        Walk(root, isActive);
-
-        void Walk(GameObject obj, bool nowActive)
-        {
-            // Children with their own flag off stay as they were.
-            if (obj != root && !obj.activeSelf) return;
-            if (!nowActive) Routines.StopAllOf(obj);
-            foreach (var c in obj.components.ToArray())
-            {
-                if (nowActive) QueueActivation(c);
-                else Deactivate(c);
-            }
-            foreach (var child in obj.transform.children.ToArray()) Walk(child.gameObject, nowActive);
-        }
-    }
-
-    private void ProcessDestroys()
-    {
-        if (_delayedDestroys.Count > 0)
-        {
-            var now = Time.frameTimeAsDouble;
-            for (var i = _delayedDestroys.Count - 1; i >= 0; i--)
-            {
-                var (obj, due) = _delayedDestroys[i];
-                if (obj.IsDestroyed) { _delayedDestroys.RemoveAt(i); continue; }
-                if (due <= now + 1e-9)
-                {
-                    _delayedDestroys.RemoveAt(i);
-                    Destroy(obj);
-                }
-            }
-        }
-        // Destroying may queue more destroys (OnDestroy of game code); take them in turn.
-        for (var i = 0; i < _destroyQueue.Count; i++) DestroyNow(_destroyQueue[i]);
-        _destroyQueue.Clear();
-        if (_componentsDirty) Compact();
-    }
-
-    private void DestroyNow(GameObject obj)
-    {
-        if (obj.IsDestroyed) return;
-        foreach (var child in obj.transform.children.ToArray()) DestroyNow(child.gameObject);
-        Routines.StopAllOf(obj);
-        foreach (var c in obj.components)
-        {
-            if (c.EnabledCallbackDone && obj.activeInHierarchy) Deactivate(c);
-            if (c.Awoken) Guard(c, nameof(Behaviour.OnDestroy), c.OnDestroy);
-            c.IsDestroyed = true;
-            if (c is Collider2D collider) Physics.Unregister(collider);
-        }
-        obj.IsDestroyed = true;
-        obj.DestroyPending = true;
-        obj.transform.DetachFromParentForDestroy();
-        _componentsDirty = true;
-    }
-
-    private void Compact()
-    {
-        _componentsDirty = false;
-        _components.RemoveAll(c => c.IsDestroyed);
-        _objects.RemoveAll(o => o.IsDestroyed);
-        _startQueue.RemoveAll(c => c.IsDestroyed);
     }
 }

@@ -30,8 +30,9 @@ public sealed partial class GameEngine
         _requestedScene = null;
         foreach (var obj in _objects.ToArray())
             if (obj.transform.parent is null && !obj.KeepOnLoad) DestroyNow(obj);
-        _destroyQueue.Clear();
-        _delayedDestroys.RemoveAll(d => d.Obj.IsDestroyed);
+        // Destroys asked for before or during the unload still happen (kept objects included).
+        DrainDestroyQueue();
+        _delayedDestroys.RemoveAll(static d => d.Obj.IsDestroyed);
         Compact();
         Physics.ResetContacts();
         ActiveSceneIndex = index;
@@ -41,7 +42,15 @@ public sealed partial class GameEngine
 
     private void LoadRequestedScene()
     {
+        // No lambda here: a captured index would cost a closure every frame, load or not.
         if (_requestedScene is not { } index) return;
-        Guard(null, $"loading scene {index}", () => LoadSceneNow(index));
+        try
+        {
+            LoadSceneNow(index);
+        }
+        catch (Exception ex)
+        {
+            LogFailure(ex, null, $"loading scene {index}");
+        }
     }
 }

@@ -46,7 +46,7 @@ public sealed class GameObject
     /// <summary>Creation order across the engine.</summary>
     internal long Order { get; set; }
 
-    /// <summary>Destroyed (or pending destruction at the end of this frame).</summary>
+    /// <summary>Destroyed: true from the end of the frame in which <c>Destroy</c> was called.</summary>
     public bool IsDestroyed { get; internal set; }
 
     internal bool DestroyPending { get; set; }
@@ -96,6 +96,9 @@ public sealed class GameObject
     private void AttachComponent(Behaviour component)
     {
         if (IsDestroyed) throw new InvalidOperationException($"Object '{name}' is destroyed.");
+        ArgumentNullException.ThrowIfNull(component);
+        if (component.gameObject is not null)
+            throw new InvalidOperationException($"The component is already attached to '{component.gameObject.name}'.");
         component.gameObject = this;
         _components.Add(component);
         Engine.RegisterComponent(component);
@@ -122,9 +125,10 @@ public sealed class GameObject
         if (!includeInactive && !activeInHierarchy) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
-        foreach (var child in transform.children)
+        var children = transform.children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = child.gameObject.GetComponentInChildren<T>(includeInactive);
+            var found = children[i].gameObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null) return found;
         }
         return null;
@@ -142,14 +146,13 @@ public sealed class GameObject
             if (!inactive && !obj.activeInHierarchy) return;
             foreach (var c in obj._components)
                 if (c is T match && !c.IsDestroyed) into.Add(match);
-            foreach (var child in obj.transform.children) Collect(child.gameObject, into, inactive);
+            var children = obj.transform.children;
+            for (var i = 0; i < children.Count; i++) Collect(children[i].gameObject, into, inactive);
         }
     }
 
     /// <summary>Whether the object carries the tag.</summary>
     public bool CompareTag(string value) => tag == value;
-
-    internal void RemoveDestroyedComponents() => _components.RemoveAll(c => c.IsDestroyed);
 
     /// <inheritdoc />
     public override string ToString() => name;

@@ -19,8 +19,29 @@ public sealed class GameTime
     private bool _inFixedStep;
     private float _timeScale = 1f;
 
-    /// <summary>Duration of one physics step in game seconds.</summary>
-    public float fixedDeltaTime { get; set; } = 0.02f;
+    /// <summary>
+    /// Slack when comparing game times: frame lengths such as 0.02 s are not exact in binary, so
+    /// a sum of 150 of them can fall a hair short of 3 s. Waits and delayed destroys that are due
+    /// within this many seconds count as due.
+    /// </summary>
+    internal const double DueTolerance = 1e-5;
+
+    private float _fixedDeltaTime = 0.02f;
+
+    /// <summary>Duration of one physics step in game seconds (more than 0).</summary>
+    public float fixedDeltaTime
+    {
+        get => _fixedDeltaTime;
+        set
+        {
+            if (!(value > 0f) || float.IsInfinity(value))
+                throw new ArgumentOutOfRangeException(nameof(value), value, "The physics step must last more than 0 seconds.");
+            _fixedDeltaTime = value;
+        }
+    }
+
+    /// <summary>Whether a moment of game time has been reached at the start of this frame's work.</summary>
+    internal bool IsDue(double dueAt) => dueAt <= _time + DueTolerance;
 
     /// <summary>Game seconds of this frame (or of this physics step, inside one).</summary>
     public float deltaTime => _inFixedStep ? fixedDeltaTime : _frameDelta;

@@ -50,6 +50,9 @@ public sealed class InputState
     /// <summary>Right trigger, 0 to 1.</summary>
     public float RightTrigger { get; set; }
 
+    /// <summary>The device's acceleration in g (tilt); (0, 0, 0) where the device has no sensor.</summary>
+    public Vector3 Acceleration { get; set; }
+
     /// <summary>Whether a gamepad is connected.</summary>
     public bool GamepadConnected { get; set; }
 

@@ -1,3 +1,5 @@
+using Barricade.Engine.Storage;
+
 namespace Barricade.Engine.Logging;
 
 /// <summary>How serious a log line is.</summary>
@@ -35,11 +37,11 @@ public sealed class GameLog
 
     private void Write(LogLevel level, string message)
     {
-        foreach (var sink in _sinks)
+        for (var i = 0; i < _sinks.Count; i++)
         {
             try
             {
-                sink.Write(level, message);
+                _sinks[i].Write(level, message);
             }
             catch (Exception)
             {
@@ -92,15 +94,46 @@ public sealed class ConsoleLogSink : ILogSink
 /// <summary>Appends lines to a log file; if the file cannot be written, lines are dropped.</summary>
 public sealed class FileLogSink : ILogSink
 {
+    /// <summary>The log file's name in the data folder.</summary>
+    public const string DefaultFileName = "Barricade.log";
+
     private readonly string _path;
 
     /// <summary>Creates a sink appending to <paramref name="path"/>.</summary>
     public FileLogSink(string path) => _path = path;
 
+    /// <summary>A sink appending to the log file in <paramref name="folder"/>, which is created when missing.</summary>
+    public static FileLogSink InDataFolder(DataFolder folder, string fileName = DefaultFileName)
+    {
+        var path = folder.FilePath(fileName);
+        try
+        {
+            folder.EnsureExists();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // The folder cannot be made: the sink drops its lines, the game goes on.
+        }
+        return new FileLogSink(path);
+    }
+
+    /// <summary>The file the lines go to.</summary>
+    public string Path => _path;
+
+    /// <summary>Lines that could not be written.</summary>
+    public int DroppedLines { get; private set; }
+
     /// <inheritdoc />
     public void Write(LogLevel level, string message)
     {
         var line = $"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} {(level == LogLevel.Error ? "ERROR" : "debug")} {message}{Environment.NewLine}";
-        File.AppendAllText(_path, line);
+        try
+        {
+            File.AppendAllText(_path, line);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            DroppedLines++;
+        }
     }
 }

@@ -53,8 +53,9 @@ public sealed class RoutineScheduler
 
     internal void ResumeDue()
     {
-        var now = _engine.Time.frameTimeAsDouble;
-        var frame = _engine.Time.frameCount;
+        var time = _engine.Time;
+        var frame = time.frameCount;
+        // Routines started while resuming have run their first segment already; they wait.
         var count = _running.Count;
         for (var i = 0; i < count; i++)
         {
@@ -65,20 +66,32 @@ public sealed class RoutineScheduler
                 if (!inner.IsDone) continue;
                 co.WaitingFor = null;
             }
-            else if (co.ResumeFrame > frame || co.ResumeAt > now + 1e-9)
+            else if (co.ResumeFrame > frame || !time.IsDue(co.ResumeAt))
             {
                 continue;
             }
             Advance(co);
         }
-        _running.RemoveAll(c => c.IsDone);
+        RemoveFinished();
+    }
+
+    private void RemoveFinished()
+    {
+        // In place and in order: no delegate, no copy.
+        var kept = 0;
+        for (var i = 0; i < _running.Count; i++)
+        {
+            var co = _running[i];
+            if (!co.IsDone) _running[kept++] = co;
+        }
+        if (kept < _running.Count) _running.RemoveRange(kept, _running.Count - kept);
     }
 
     private void Advance(Coroutine co)
     {
         while (!co.IsDone)
         {
-            var top = co.Stack.Peek();
+            var top = co.Current;
             bool moved;
             try
             {
@@ -93,8 +106,7 @@ public sealed class RoutineScheduler
             if (co.IsDone) return;
             if (!moved)
             {
-                co.Stack.Pop();
-                if (co.Stack.Count == 0) { co.IsDone = true; return; }
+                if (!co.Leave()) { co.IsDone = true; return; }
                 continue;
             }
             switch (top.Current)
@@ -111,7 +123,7 @@ public sealed class RoutineScheduler
                     co.ResumeFrame = _engine.Time.frameCount + 1;
                     return;
                 case IEnumerator inner:
-                    co.Stack.Push(inner);
+                    co.Enter(inner);
                     continue;
                 case Coroutine other:
                     co.WaitingFor = other;

@@ -25,6 +25,10 @@ public sealed class DataFolder
         return new DataFolder(System.IO.Path.Combine(root, "Barricade"));
     }
 
+    /// <summary>The folder named by the <c>--data-dir</c> option, or the platform's default when none was given.</summary>
+    public static DataFolder FromOption(string? dataDir) =>
+        string.IsNullOrWhiteSpace(dataDir) ? Default() : new DataFolder(dataDir);
+
     /// <summary>A new empty folder under the system's temporary folder.</summary>
     public static DataFolder CreateTemporary()
     {
@@ -33,12 +37,25 @@ public sealed class DataFolder
         return new DataFolder(path);
     }
 
-    /// <summary>The path of a file directly in the folder: the folder's path, "/", then the name.</summary>
+    /// <summary>
+    /// The path of a file directly in the folder: the folder's path, "/", then the name. A name
+    /// that could reach outside the folder (a separator, a drive, "." or "..") or that is empty
+    /// or holds characters no file name may hold is refused.
+    /// </summary>
     public string FilePath(string fileName)
     {
-        if (fileName.IndexOfAny(new[] { '/', '\\' }) >= 0 || fileName is "." or "..")
-            throw new ArgumentException("A data file name names no folder.", nameof(fileName));
+        ArgumentNullException.ThrowIfNull(fileName);
+        if (!IsPlainFileName(fileName))
+            throw new ArgumentException($"'{fileName}' is not a plain file name; a data file lies directly in the data folder.", nameof(fileName));
         return Path + "/" + fileName;
+    }
+
+    private static bool IsPlainFileName(string name)
+    {
+        if (name.Length == 0 || string.IsNullOrWhiteSpace(name) || name is "." or "..") return false;
+        // Both separators on every platform, and the drive mark, so a name means the same everywhere.
+        if (name.AsSpan().IndexOfAny('/', '\\', ':') >= 0) return false;
+        return name.AsSpan().IndexOfAny(System.IO.Path.GetInvalidFileNameChars()) < 0 && !name.Contains('\0');
     }
 
     /// <summary>Creates the folder when it does not exist.</summary>

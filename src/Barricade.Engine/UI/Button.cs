@@ -1,4 +1,5 @@
 using System.Numerics;
+using Barricade.Engine.Core;
 
 namespace Barricade.Engine.UI;
 
@@ -16,10 +17,19 @@ public sealed class UIAction
     /// <summary>Number of actions.</summary>
     public int Count => _listeners.Count;
 
-    /// <summary>Calls every action.</summary>
+    /// <summary>Calls every action; an exception stops the rest (game code calling it sees the failure).</summary>
     public void Invoke()
     {
-        foreach (var action in _listeners.ToArray()) action();
+        // Actions added by an action wait for the next call; removed ones are not called.
+        var count = _listeners.Count;
+        for (var i = 0; i < count && i < _listeners.Count; i++) _listeners[i]();
+    }
+
+    /// <summary>Calls every action, logging a failing one and going on with the next.</summary>
+    internal void InvokeGuarded(GameEngine engine, Behaviour owner, string callback)
+    {
+        var count = _listeners.Count;
+        for (var i = 0; i < count && i < _listeners.Count; i++) engine.Guard(owner, callback, _listeners[i]);
     }
 }
 
@@ -42,18 +52,18 @@ public sealed class Button : Selectable
     public bool Click()
     {
         if (!IsUsable) return false;
-        Engine.Guard(this, "onClick", onClick.Invoke);
+        onClick.InvokeGuarded(Engine, this, nameof(onClick));
         return true;
     }
 
     /// <inheritdoc />
     public override void Submit() => Click();
 
-    internal override void PointerDown(Vector2 canvasPoint) => Engine.Guard(this, "onPress", onPress.Invoke);
+    internal override void PointerDown(Vector2 canvasPoint) => onPress.InvokeGuarded(Engine, this, nameof(onPress));
 
     internal override void PointerUp(Vector2 canvasPoint, bool inside)
     {
-        Engine.Guard(this, "onRelease", onRelease.Invoke);
+        onRelease.InvokeGuarded(Engine, this, nameof(onRelease));
         if (inside) Click();
     }
 }

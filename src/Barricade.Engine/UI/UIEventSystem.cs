@@ -37,8 +37,10 @@ public sealed class UIEventSystem
     public IReadOnlyList<Canvas> CanvasesInDrawOrder()
     {
         _canvases.Clear();
-        foreach (var c in _engine.Components)
-            if (c is Canvas canvas && canvas.isActiveAndEnabled) _canvases.Add(canvas);
+        // Index loops over the read-only lists: a foreach would box an enumerator each call.
+        var components = _engine.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Canvas canvas && canvas.isActiveAndEnabled) _canvases.Add(canvas);
         _canvases.Sort((a, b) => a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.Order.CompareTo(b.Order));
         return _canvases;
     }
@@ -51,9 +53,11 @@ public sealed class UIEventSystem
         void Walk(Transform t)
         {
             if (!t.gameObject.activeInHierarchy) return;
-            foreach (var c in t.gameObject.components)
-                if (c is UIElement e && e.isActiveAndEnabled) into.Add(e);
-            foreach (var child in t.children) Walk(child);
+            var components = t.gameObject.components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is UIElement e && e.isActiveAndEnabled) into.Add(e);
+            var children = t.children;
+            for (var i = 0; i < children.Count; i++) Walk(children[i]);
         }
     }
 
@@ -61,8 +65,9 @@ public sealed class UIEventSystem
     public UIElement? HitTest(Vector2 point)
     {
         _order.Clear();
-        foreach (var canvas in CanvasesInDrawOrder())
-            if (canvas.mode == CanvasMode.Screen) ElementsInDrawOrder(canvas, _order);
+        var canvases = CanvasesInDrawOrder();
+        for (var i = 0; i < canvases.Count; i++)
+            if (canvases[i].mode == CanvasMode.Screen) ElementsInDrawOrder(canvases[i], _order);
         for (var i = _order.Count - 1; i >= 0; i--)
         {
             var e = _order[i];
@@ -90,16 +95,19 @@ public sealed class UIEventSystem
             {
                 case PointerKind.Moved:
                     UpdateHover(ev.Position);
-                    if (_captured is { } dragged) _engine.Guard(dragged, "PointerDrag", () => dragged.PointerDrag(ev.Position));
+                    if (_captured is { } dragged)
+                        _engine.Guard(dragged, nameof(Selectable.PointerDrag), (dragged, ev.Position), static s => s.dragged.PointerDrag(s.Position));
                     break;
                 case PointerKind.Pressed:
                     UpdateHover(ev.Position);
+                    // A second press without a release (a lost event): the first control lets go.
+                    if (_captured is not null) Release(ev.Position, inside: false);
                     var control = ControlOf(HitTest(ev.Position));
                     if (control is { IsUsable: true })
                     {
                         _captured = control;
                         control.IsPressed = true;
-                        _engine.Guard(control, "PointerDown", () => control.PointerDown(ev.Position));
+                        _engine.Guard(control, nameof(Selectable.PointerDown), (control, ev.Position), static s => s.control.PointerDown(s.Position));
                     }
                     break;
                 case PointerKind.Released:
@@ -118,7 +126,7 @@ public sealed class UIEventSystem
         var held = _captured!;
         _captured = null;
         held.IsPressed = false;
-        _engine.Guard(held, "PointerUp", () => held.PointerUp(point, inside));
+        _engine.Guard(held, nameof(Selectable.PointerUp), (held, point, inside), static s => s.held.PointerUp(s.point, s.inside));
     }
 
     private void UpdateHover(Vector2 point)

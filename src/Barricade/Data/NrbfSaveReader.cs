@@ -22,21 +22,18 @@ public static class NrbfSaveReader
     /// <summary>Reads one save from a seekable stream (so declared lengths are checked against what is there).</summary>
     public static SaveData Read(Stream stream)
     {
-        var root = Decode(stream);
-        if (root is not ClassRecord record || record.TypeName.FullName != SaveLayout.SaveDataClass)
-            throw new SaveFormatException($"the root object is {Describe(root)}, not SaveData");
-        var data = new SaveDataRecordReader(record).Read();
-        var fault = SaveDataCheck.FindFault(data);
-        if (fault is not null) throw new SaveFormatException(fault);
-        return data;
-    }
-
-    private static SerializationRecord Decode(Stream stream)
-    {
         try
         {
-            return NrbfDecoder.Decode(stream, leaveOpen: true);
+            var root = NrbfDecoder.Decode(stream, leaveOpen: true);
+            if (root is not ClassRecord record || record.TypeName.FullName != SaveLayout.SaveDataClass)
+                throw new SaveFormatException($"the root object is {Describe(root)}, not SaveData");
+            var data = new SaveDataRecordReader(record).Read();
+            var fault = SaveDataCheck.FindFault(data);
+            if (fault is not null) throw new SaveFormatException(fault);
+            return data;
         }
+        // The decoder resolves references when they are followed, so its errors can come from
+        // the mapping as well as from the decoding.
         catch (Exception ex) when (ex is SerializationException or NotSupportedException or EndOfStreamException
                                        or DecoderFallbackException or FormatException or OverflowException
                                        or ArgumentException or InvalidOperationException or IOException)

@@ -6,12 +6,15 @@ namespace Barricade.Tests.Data;
 /// <summary>The old serializer, bound to the test look-alike classes whatever library a file names.</summary>
 internal static class LegacyFormatter
 {
-    /// <summary>Serializes a look-alike graph; the file names the test library, not the game's.</summary>
-    public static byte[] Serialize(global::SaveData data)
+    /// <summary>
+    /// Serializes a look-alike graph (or only its first weapon, as a file of another root); the file
+    /// names the test library, not the game's.
+    /// </summary>
+    public static byte[] Serialize(global::SaveData data, bool rootWeapon = false)
     {
         var formatter = new BinaryFormatter();
         using var stream = new MemoryStream();
-        formatter.Serialize(stream, data);
+        formatter.Serialize(stream, rootWeapon ? data.slotitems![0] : data);
         return stream.ToArray();
     }
 

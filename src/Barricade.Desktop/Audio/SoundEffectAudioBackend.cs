@@ -1,0 +1,97 @@
+using Barricade.Desktop.Hosting;
+using Barricade.Engine.Audio;
+using Barricade.Engine.Logging;
+using Microsoft.Xna.Framework.Audio;
+
+namespace Barricade.Desktop.Audio;
+
+/// <summary>
+/// Plays the engine's sounds on the sound device: <c>assets/sounds/NAME.wav</c> when present,
+/// else a synthesised stand-in tone, each made once. Without a sound device it stays silent and
+/// says so once in the log.
+/// </summary>
+internal sealed class SoundEffectAudioBackend : IAudioBackend, IDisposable
+{
+    private readonly string _folder;
+    private readonly Dictionary<string, SoundEffect?> _effects = new(StringComparer.Ordinal);
+    private GameLog? _log;
+    private bool _silent = true;
+    private float _master = 1f;
+
+    public SoundEffectAudioBackend(string folder) => _folder = folder;
+
+    /// <summary>Whether sounds are actually played.</summary>
+    public bool HasDevice => !_silent;
+
+    /// <summary>Opens the sound device; on failure the game runs silent and the log says why.</summary>
+    public void Open(GameLog log)
+    {
+        _log = log;
+        try
+        {
+            // Making a sound is what opens the device; a missing one fails here.
+            using var probe = new SoundEffect(new byte[4], ToneSynth.SampleRate, AudioChannels.Mono);
+            SoundEffect.MasterVolume = _master;
+            _silent = false;
+        }
+        catch (Exception ex) when (ex is NoAudioHardwareException or DllNotFoundException or TypeInitializationException
+                                       or InvalidOperationException)
+        {
+            _silent = true;
+            log.Debug($"No sound device could be opened; the game runs silent ({ex.GetType().Name}: {ex.Message}).");
+        }
+    }
+
+    public void PlayOneShot(AudioClip clip, float volume)
+    {
+        if (_silent || volume <= 0f) return;
+        var effect = EffectFor(clip.name);
+        if (effect is null) return;
+        // The engine has already applied the master volume, and the device applies it again
+        // (so sounds still playing follow it): take it out once here.
+        var own = _master > 0f ? volume / _master : 0f;
+        try
+        {
+            effect.Play(Math.Clamp(own, 0f, 1f), 0f, 0f);
+        }
+        catch (InstancePlayLimitException)
+        {
+            // Too many sounds at once: dropping one is better than stopping the game.
+        }
+    }
+
+    public void SetMasterVolume(float volume)
+    {
+        _master = Math.Clamp(volume, 0f, 1f);
+        if (!_silent) SoundEffect.MasterVolume = _master;
+    }
+
+    private SoundEffect? EffectFor(string name)
+    {
+        if (_effects.TryGetValue(name, out var effect)) return effect;
+        effect = LoadRecording(name) ?? new SoundEffect(ToneSynth.Generate(name), ToneSynth.SampleRate, AudioChannels.Mono);
+        _effects[name] = effect;
+        return effect;
+    }
+
+    private SoundEffect? LoadRecording(string name)
+    {
+        var path = AssetPaths.FileFor(_folder, name, ".wav");
+        if (path is null || !File.Exists(path)) return null;
+        try
+        {
+            return SoundEffect.FromFile(path);
+        }
+        catch (Exception ex)
+        {
+            _log?.Error($"The sound '{name}' could not be read ({ex.Message}); a stand-in tone plays.");
+            return null;
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var effect in _effects.Values) effect?.Dispose();
+        _effects.Clear();
+    }
+}

@@ -1,0 +1,74 @@
+using System.CommandLine;
+using System.Globalization;
+using System.CommandLine.Parsing;
+using Barricade.Data;
+
+namespace Barricade.Desktop.CommandLine;
+
+/// <summary>
+/// The executable's options and commands. The game window itself is started through the
+/// <c>runGame</c> callback so the parsing can be checked without opening a window.
+/// </summary>
+internal static class CommandLineInterface
+{
+    /// <summary>Frames run before a screenshot when <c>--frames</c> is not given.</summary>
+    public const int DefaultScreenshotFrames = 60;
+
+    /// <summary>Parses <paramref name="args"/> and runs what they ask for; returns the exit code.</summary>
+    public static int Run(string[] args, Func<LaunchOptions, int> runGame, TextWriter stdout, TextWriter stderr) =>
+        Create(runGame, stdout, stderr).Parse(args).Invoke(new InvocationConfiguration { Output = stdout, Error = stderr });
+
+    public static RootCommand Create(Func<LaunchOptions, int> runGame, TextWriter stdout, TextWriter stderr)
+    {
+        var dataDir = new Option<string?>("--data-dir") { Description = "Folder for the save file, the log and the settings." };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Run a few frames, write the picture to this PNG file, then exit." };
+        var frames = new Option<int?>("--frames") { Description = "Frames to run before the screenshot (default 60)." };
+        var scene = new Option<string?>("--scene") { Description = "Scene to open: menu or battle." };
+        scene.AcceptOnlyFromAmong("menu", "battle");
+        var mode = new Option<string?>("--mode") { Description = "Battle mode: Classic or Wave." };
+        mode.AcceptOnlyFromAmong("Classic", "Wave");
+        var level = new Option<int?>("--level") { Description = "Level to play (1 or more)." };
+
+        frames.Validators.Add(result => RequireAtLeastOne(result, "--frames"));
+        level.Validators.Add(result => RequireAtLeastOne(result, "--level"));
+
+        var root = new RootCommand("Barricade: defend the barricade.") { dataDir, screenshot, frames, scene, mode, level };
+        root.Validators.Add(result =>
+        {
+            if (result.GetResult(frames) is { Implicit: false } && result.GetResult(screenshot) is null)
+                result.AddError("--frames needs --screenshot FILE.");
+        });
+        root.SetAction(parse => runGame(new LaunchOptions
+        {
+            DataDir = parse.GetValue(dataDir),
+            ScreenshotPath = parse.GetValue(screenshot),
+            Frames = parse.GetValue(frames) ?? DefaultScreenshotFrames,
+            Scene = parse.GetValue(scene),
+            Mode = parse.GetValue(mode),
+            Level = parse.GetValue(level),
+        }));
+
+        root.Add(CreateSaveCommand(stdout, stderr));
+        return root;
+    }
+
+    /// <summary>Adds an error for a number below 1; a value that is no number is reported by the parser itself.</summary>
+    private static void RequireAtLeastOne(OptionResult result, string name)
+    {
+        if (result.Tokens.Count == 1 &&
+            int.TryParse(result.Tokens[0].Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) && value < 1)
+            result.AddError($"{name} must be 1 or more.");
+    }
+
+    private static Command CreateSaveCommand(TextWriter stdout, TextWriter stderr)
+    {
+        var dataDir = new Option<string?>("--data-dir") { Description = "Folder holding Save.dat." };
+        var show = new Command("show", "Print the save file as JSON (read only).") { dataDir };
+        show.SetAction(parse =>
+        {
+            var folder = parse.GetValue(dataDir) is { } dir ? new Engine.Storage.DataFolder(dir) : Engine.Storage.DataFolder.Default();
+            return SaveShowCommand.Run(folder.Path, stdout, stderr);
+        });
+        return new Command("save", "Inspect the save file.") { show };
+    }
+}

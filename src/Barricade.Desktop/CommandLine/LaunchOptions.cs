@@ -1,0 +1,23 @@
+namespace Barricade.Desktop.CommandLine;
+
+/// <summary>What the player (or a script) asked for when starting the game window.</summary>
+internal sealed record LaunchOptions
+{
+    /// <summary>The data folder; null means the platform's default.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>Where to write a screenshot before exiting; null runs the game normally.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>How many frames to run before the screenshot.</summary>
+    public int Frames { get; init; } = CommandLineInterface.DefaultScreenshotFrames;
+
+    /// <summary>The scene to open ("menu" or "battle"); null opens the first scene.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>The battle mode ("Classic" or "Wave"), for a battle scene.</summary>
+    public string? Mode { get; init; }
+
+    /// <summary>The level to play, for a battle scene.</summary>
+    public int? Level { get; init; }
+}

@@ -1,0 +1,61 @@
+using Barricade.Engine.Core;
+using Barricade.Engine.Rendering;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Barricade.Desktop.Rendering;
+
+/// <summary>
+/// Draws one frame: black bars, the camera's background inside the letterboxed picture, the
+/// world, world canvases, then screen canvases; everything is clipped to the picture.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private static readonly Engine.Rendering.Color NoCameraBackground = Engine.Rendering.Color.black;
+
+    private readonly GraphicsDevice _device;
+    private readonly SpriteBatch _batch;
+    private readonly TextureBank _textures;
+    private readonly TextRenderer _text;
+    private readonly WorldRenderer _world;
+    private readonly UiRenderer _ui;
+    private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+
+    public SceneRenderer(GraphicsDevice device, TextureBank textures, TextRenderer text)
+    {
+        _device = device;
+        _batch = new SpriteBatch(device);
+        _textures = textures;
+        _text = text;
+        _world = new WorldRenderer(textures);
+        _ui = new UiRenderer(textures, text);
+    }
+
+    public void Draw(GameEngine engine, in Letterbox letterbox)
+    {
+        _device.Clear(XnaColor.Black);
+        var (x, y, w, h) = letterbox.PixelBounds;
+        _device.ScissorRectangle = new Rectangle(x, y, w, h);
+        var camera = Camera.Main(engine);
+
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _clipped);
+        _batch.Draw(_textures.White, new Rectangle(x, y, w, h), Colors.Premultiplied(camera?.backgroundColor ?? NoCameraBackground));
+        if (camera is not null)
+        {
+            var view = WorldView.Of(camera, letterbox);
+            _world.Draw(_batch, engine, view);
+            _ui.DrawWorldCanvases(_batch, engine, view);
+        }
+        _ui.DrawScreenCanvases(_batch, engine, letterbox);
+        _batch.End();
+    }
+
+    public void Dispose()
+    {
+        _batch.Dispose();
+        _clipped.Dispose();
+        _text.Dispose();
+        _textures.Dispose();
+    }
+}

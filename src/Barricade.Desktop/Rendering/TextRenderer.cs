@@ -1,0 +1,126 @@
+using System.Runtime.CompilerServices;
+using Barricade.Engine.UI;
+using FontStashSharp;
+using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Barricade.Desktop.Rendering;
+
+/// <summary>
+/// Draws UI text with the bundled fonts. Glyphs are rasterised at the size the text has on the
+/// window (canvas size × window scale), never stretched, so letters stay sharp at any window size.
+/// Line breaks are worked out once per text, size and width, and kept until one of them changes.
+/// </summary>
+internal sealed class TextRenderer : IDisposable
+{
+    private const string RegularFile = "DejaVuSans.ttf";
+    private const string BoldFile = "DejaVuSans-Bold.ttf";
+    private const float OutlineFraction = 1f / 18f;
+
+    private readonly FontSystem _regular = new();
+    private readonly FontSystem _bold = new();
+    private readonly Dictionary<int, DynamicSpriteFont> _regularSizes = new();
+    private readonly Dictionary<int, DynamicSpriteFont> _boldSizes = new();
+    private readonly ConditionalWeakTable<Text, Layout> _layouts = new();
+
+    public TextRenderer(string fontFolder)
+    {
+        _regular.AddFont(File.ReadAllBytes(Path.Combine(fontFolder, RegularFile)));
+        _bold.AddFont(File.ReadAllBytes(Path.Combine(fontFolder, BoldFile)));
+    }
+
+    /// <summary>Draws a text into a window rectangle; <paramref name="scale"/> is window pixels per canvas pixel.</summary>
+    public void Draw(SpriteBatch batch, Text text, in WindowRect area, float scale)
+    {
+        if (string.IsNullOrEmpty(text.text) || text.color.a <= 0f) return;
+        var pixelSize = Math.Max(1, (int)MathF.Round(text.fontSize * scale));
+        var font = FontOf(text.bold, pixelSize);
+        var layout = LayoutOf(text, font, pixelSize, area.Width);
+
+        var lineHeight = (float)font.LineHeight;
+        var blockHeight = lineHeight * layout.Lines.Count;
+        var (column, row) = Split(text.alignment);
+        var top = row switch
+        {
+            0 => area.Y,
+            1 => area.Y + (area.Height - blockHeight) / 2f,
+            _ => area.Y + area.Height - blockHeight,
+        };
+        var color = Colors.Premultiplied(text.color);
+        var outline = text.outline ? new XnaColor(0f, 0f, 0f, color.A / 255f) : default;
+        var outlineOffset = MathF.Max(1f, MathF.Round(pixelSize * OutlineFraction));
+
+        for (var i = 0; i < layout.Lines.Count; i++)
+        {
+            var width = layout.Widths[i];
+            var left = column switch
+            {
+                0 => area.X,
+                1 => area.X + (area.Width - width) / 2f,
+                _ => area.X + area.Width - width,
+            };
+            // Whole pixels: glyph bitmaps drawn between pixels come out blurred.
+            var at = new XnaVector2(MathF.Round(left), MathF.Round(top + i * lineHeight));
+            var line = layout.Lines[i];
+            if (text.outline)
+            {
+                font.DrawText(batch, line, at + new XnaVector2(-outlineOffset, 0), outline);
+                font.DrawText(batch, line, at + new XnaVector2(outlineOffset, 0), outline);
+                font.DrawText(batch, line, at + new XnaVector2(0, -outlineOffset), outline);
+                font.DrawText(batch, line, at + new XnaVector2(0, outlineOffset), outline);
+            }
+            font.DrawText(batch, line, at, color);
+        }
+    }
+
+    private DynamicSpriteFont FontOf(bool bold, int pixelSize)
+    {
+        var sizes = bold ? _boldSizes : _regularSizes;
+        if (!sizes.TryGetValue(pixelSize, out var font))
+        {
+            font = (bold ? _bold : _regular).GetFont(pixelSize);
+            sizes[pixelSize] = font;
+        }
+        return font;
+    }
+
+    private Layout LayoutOf(Text text, DynamicSpriteFont font, int pixelSize, float width)
+    {
+        var layout = _layouts.GetOrCreateValue(text);
+        var content = text.text!;
+        if (layout.Text == content && layout.PixelSize == pixelSize && layout.Bold == text.bold && layout.MaxWidth == width)
+            return layout;
+        layout.Text = content;
+        layout.PixelSize = pixelSize;
+        layout.Bold = text.bold;
+        layout.MaxWidth = width;
+        TextLayout.Wrap(content, width, s => font.MeasureString(s).X, layout.Lines);
+        layout.Widths.Clear();
+        foreach (var line in layout.Lines) layout.Widths.Add(font.MeasureString(line).X);
+        return layout;
+    }
+
+    /// <summary>Column (0 left, 1 centre, 2 right) and row (0 top, 1 middle, 2 bottom) of an anchor.</summary>
+    private static (int Column, int Row) Split(TextAnchor anchor)
+    {
+        var i = (int)anchor;
+        return (i % 3, i / 3);
+    }
+
+    public void Dispose()
+    {
+        _regular.Dispose();
+        _bold.Dispose();
+    }
+
+    private sealed class Layout
+    {
+        public string? Text;
+        public int PixelSize;
+        public bool Bold;
+        public float MaxWidth;
+        public readonly List<string> Lines = new();
+        public readonly List<float> Widths = new();
+    }
+}

@@ -1,0 +1,81 @@
+using Barricade.Desktop.Hosting;
+using StbImageSharp;
+using Xunit.Abstractions;
+
+namespace Barricade.Tests.Desktop;
+
+/// <summary>Starts the real executable: a window on an X display that writes its picture, and the save command.</summary>
+public sealed class WindowSmokeTests : IClassFixture<VirtualDisplay>, IDisposable
+{
+    private static readonly TimeSpan Generous = TimeSpan.FromMinutes(3);
+    private const int Frames = 60;
+
+    private readonly VirtualDisplay _display;
+    private readonly ITestOutputHelper _output;
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "barricade-smoke-" + Guid.NewGuid().ToString("N"));
+
+    public WindowSmokeTests(VirtualDisplay display, ITestOutputHelper output)
+    {
+        _display = display;
+        _output = output;
+        Directory.CreateDirectory(_folder);
+    }
+
+    [SkippableFact]
+    public void The_window_draws_the_scene_and_writes_a_screenshot()
+    {
+        if (_display.Display is null)
+        {
+            _output.WriteLine("Skipped: " + _display.Problem);
+            Skip.If(true, _display.Problem);
+        }
+        var png = Path.Combine(_folder, "shot.png");
+        var data = Path.Combine(_folder, "data");
+
+        var result = DesktopExecutable.Run(Generous, new Dictionary<string, string> { ["DISPLAY"] = _display.Display! },
+            "--screenshot", png, "--frames", Frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", data);
+
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\nstdout:\n{result.Stdout}\nstderr:\n{result.Stderr}");
+        Assert.True(File.Exists(png), "no screenshot was written");
+        var image = ImageResult.FromMemory(File.ReadAllBytes(png), ColorComponents.RedGreenBlue);
+        Assert.Equal(DesktopGame.DefaultWindowWidth, image.Width);
+        Assert.Equal(DesktopGame.DefaultWindowHeight, image.Height);
+
+        var counts = new Dictionary<int, int>();
+        for (var i = 0; i < image.Data.Length; i += 3)
+        {
+            var rgb = (image.Data[i] << 16) | (image.Data[i + 1] << 8) | image.Data[i + 2];
+            counts[rgb] = counts.GetValueOrDefault(rgb) + 1;
+        }
+        var pixels = image.Width * image.Height;
+        _output.WriteLine($"{counts.Count} colours; the commonest covers {100.0 * counts.Values.Max() / pixels:F1} %");
+        Assert.True(counts.Count >= 16, $"only {counts.Count} colours: the picture is (nearly) flat");
+        Assert.True(counts.Values.Max() < pixels * 0.9, "one colour covers nine tenths of the picture");
+        // The log file lives in the data folder.
+        Assert.True(File.Exists(Path.Combine(data, GameLauncher.LogFileName)), "no log file in the data folder");
+    }
+
+    [Fact]
+    public void Save_show_without_a_save_file_fails_with_a_clear_message()
+    {
+        var result = DesktopExecutable.Run(Generous, null, "save", "show", "--data-dir", _folder);
+
+        Assert.Equal(1, result.ExitCode);
+        var lines = result.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.NotEmpty(lines);
+        Assert.DoesNotContain(lines, l => l.StartsWith("at ", StringComparison.Ordinal)); // a message, not a stack trace
+        Assert.Equal("", result.Stdout.Trim());
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temporary folder is harmless.
+        }
+    }
+}
