@@ -49,6 +49,7 @@ internal static class CommandLineInterface
         }));
 
         root.Add(CreateSaveCommand(stdout, stderr));
+        root.Add(SimulateCommand.Create(stdout, stderr));
         return root;
     }
 
