@@ -192,4 +192,15 @@ public class ZombieBehaviourTests
         var clips = h.Audio.Heard.Select(s => s.Clip).Distinct().OrderBy(c => c).ToList();
         Assert.Equal(["ZombieDeath1", "ZombieDeath2"], clips);
     }
+
+    [Fact]
+    public void Without_a_player_a_zombie_stands_still_without_errors()
+    {
+        Barricade.Data.SaveFile.ResetProcessState();
+        var engine = new GameEngine();
+        var obj = engine.Instantiate(ZombieTemplates.Ordinary, new Vector3(4f, 1f, 0f), Quaternion.Identity);
+        for (var i = 0; i < 40; i++) engine.Step(ArenaHarness.Frame);
+        Assert.Equal(new Vector3(4f, 1f, 1f), obj.transform.position);
+        Assert.Empty(engine.Capture.ErrorLines);
+    }
 }
