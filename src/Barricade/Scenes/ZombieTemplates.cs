@@ -1,0 +1,94 @@
+using System.Numerics;
+using Barricade.Combatants;
+using Barricade.Engine.Animation;
+using Barricade.Engine.Audio;
+using Barricade.Engine.Core;
+using Barricade.Engine.Physics;
+using Barricade.Engine.Rendering;
+using Barricade.Engine.UI;
+
+namespace Barricade.Scenes;
+
+/// <summary>
+/// The zombie templates, in the order of the controller's template list: [0] the ordinary
+/// zombie, [1] a level boss, [2] the wave-mode boss.
+/// </summary>
+public static class ZombieTemplates
+{
+    /// <summary>The ordinary zombie's type: not a boss, so it takes a random head.</summary>
+    public const string OrdinaryType = "zombie";
+
+    /// <summary>The level boss: its start-up sets hit points from the level number.</summary>
+    public const string LevelBossType = Zombie.Boss1;
+
+    /// <summary>
+    /// The wave boss is not one of the level-based boss types, so the wave's own figures (which
+    /// grow with the wave) stand and its health bar starts full; it takes a random boss head.
+    /// </summary>
+    public const string WaveBossType = "waveboss";
+
+    /// <summary>The ordinary zombie.</summary>
+    public static readonly Template Ordinary = new("Zombie",
+        e => BuildZombie(e, "Zombie", OrdinaryType, StandInSprites.ZombieBody, StandInSprites.ZombieHeads, 1f));
+
+    /// <summary>A boss whose hit points follow the level number.</summary>
+    public static readonly Template LevelBoss = new("LevelBoss",
+        e => BuildZombie(e, "LevelBoss", LevelBossType, StandInSprites.BossBody, StandInSprites.BossHeads, BattleLayout.BossScale));
+
+    /// <summary>The boss at the end of every tenth wave.</summary>
+    public static readonly Template WaveBoss = new("WaveBoss",
+        e => BuildZombie(e, "WaveBoss", WaveBossType, StandInSprites.BossBody, StandInSprites.BossHeads, BattleLayout.BossScale));
+
+    /// <summary>The templates in the controller's order.</summary>
+    public static Template[] All() => [Ordinary, LevelBoss, WaveBoss];
+
+    private static GameObject BuildZombie(GameEngine engine, string name, string type, Sprite body, Sprite[] heads, float scale)
+    {
+        var root = engine.CreateObject(name);
+        root.layer = Layers.Zombie;
+        root.transform.localScale = new Vector3(scale, scale, 1f);
+        var look = root.AddComponent<SpriteRenderer>();
+        look.sprite = body;
+        look.sortingOrder = BattleLayout.ZombieSortingOrder;
+        root.AddComponent<Animator>();
+        root.AddComponent<AudioSource>();
+        root.AddComponent<BoxCollider2D>().size = BattleLayout.ZombieColliderSize;
+
+        var head = engine.CreateObject("Head", root.transform);
+        head.layer = Layers.Zombie;
+        head.transform.localPosition = BattleLayout.ZombieHeadLocal;
+        var headLook = head.AddComponent<SpriteRenderer>();
+        headLook.sprite = heads[0];
+        headLook.sortingOrder = BattleLayout.ZombieSortingOrder + 1;
+
+        var strikePoint = engine.CreateObject("AttackPoint", root.transform);
+        strikePoint.layer = Layers.ZombieStrikePoint;
+        strikePoint.transform.localPosition = BattleLayout.ZombieStrikePointLocal;
+        strikePoint.AddComponent<BoxCollider2D>().size = BattleLayout.ZombieStrikePointSize;
+
+        var zombie = root.AddComponent<Zombie>();
+        zombie.HPSlider = BuildHealthBar(engine, root.transform);
+        zombie.AttackPoint = strikePoint;
+        zombie.enemyLayers = Layers.ZombieEnemies;
+        zombie.type = type;
+        zombie.head = headLook;
+        zombie.Heads = heads;
+        zombie.TakeDmg1sfx = SoundClips.ZombieDeath1;
+        zombie.TakeDmg2sfx = SoundClips.ZombieDeath2;
+        zombie.Attacksfx = SoundClips.ZombieStrike;
+        return root;
+    }
+
+    private static Slider BuildHealthBar(GameEngine engine, Transform parent)
+    {
+        var bar = engine.CreateObject("HealthBar", parent);
+        bar.transform.localPosition = BattleLayout.ZombieHealthBarLocal;
+        var canvas = bar.AddComponent<Canvas>();
+        canvas.mode = CanvasMode.World;
+        canvas.Size = BattleLayout.HealthBarPixels;
+        canvas.WorldSize = BattleLayout.HealthBarWorldSize;
+        var slider = bar.AddComponent<Slider>();
+        slider.rect = new UIRect(0f, 0f, BattleLayout.HealthBarPixels.X, BattleLayout.HealthBarPixels.Y);
+        return slider;
+    }
+}
