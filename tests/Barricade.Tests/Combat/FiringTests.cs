@@ -7,6 +7,8 @@ using Barricade.Scenes;
 
 namespace Barricade.Tests.Combat;
 
+using CustomWeapon = Barricade.Data.CustomWeapon;
+
 [Collection("ProcessState")]
 public class FiringTests
 {

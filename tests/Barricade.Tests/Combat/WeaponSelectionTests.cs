@@ -4,6 +4,8 @@ using Barricade.Scenes;
 
 namespace Barricade.Tests.Combat;
 
+using CustomWeapon = Barricade.Data.CustomWeapon;
+
 [Collection("ProcessState")]
 public class WeaponSelectionTests
 {
