@@ -39,7 +39,7 @@ public sealed partial class Zombie : Behaviour
     public float MoneyGiven;
     public float GoldGiven;
     public GameObject AttackPoint = null!;
-    private GameObject player = null!;
+    private GameObject? player;
     public bool isDead;
     public bool isAttacking;
     public int enemyLayers;
@@ -115,8 +115,9 @@ public sealed partial class Zombie : Behaviour
         MoveSpeed = StartMoveSpeed;
         var p = transform.position;
         transform.position = new Vector3(p.X, p.Y, p.Y);
-        player = Engine.FindWithTag(Tags.Player)!;
-        baseTarget = new Vector2(player.transform.position.X, p.Y);
+        // Without a player (never so in a battle) the zombie stands where it is and keeps its facing.
+        player = Engine.FindWithTag(Tags.Player);
+        baseTarget = new Vector2(player?.transform.position.X ?? p.X, p.Y);
 
         var level = SaveFile.Level;
         switch (type)

@@ -69,6 +69,7 @@ public sealed partial class Zombie
     // WalkingTowards names the side away from the player; the zombie is turned while the player is to its right.
     private void UpdateFacing()
     {
+        if (player is null) return;
         var dx = player.transform.position.X - transform.position.X;
         if (dx < -FacingDeadBand && !isDead) WalkingTowards = FacingRight;
         else if (dx > FacingDeadBand && !isDead) WalkingTowards = FacingLeft;
@@ -92,7 +93,7 @@ public sealed partial class Zombie
     /// <summary>Walks toward its column, or toward the player once closer than 10 units.</summary>
     public override void FixedUpdate()
     {
-        if (isAttacking || isDead) return;
+        if (isAttacking || isDead || player is null) return;
         var p = transform.position;
         var own = new Vector2(p.X, p.Y);
         var pp = player.transform.position;
