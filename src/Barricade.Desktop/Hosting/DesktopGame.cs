@@ -20,6 +20,7 @@ internal sealed class DesktopGame : Game
     public const string Title = "Barricade";
 
     private readonly LaunchOptions _options;
+    private readonly Action _openFirstScene;
     private readonly GameEngine _engine;
     private readonly SoundEffectAudioBackend _audio;
     private readonly GraphicsDeviceManager _graphics;
@@ -31,8 +32,9 @@ internal sealed class DesktopGame : Game
     private bool _resizing;
     private int _framesDrawn;
 
-    public DesktopGame(LaunchOptions options, GameEngine engine, SoundEffectAudioBackend audio)
+    public DesktopGame(LaunchOptions options, GameEngine engine, SoundEffectAudioBackend audio, Action openFirstScene)
     {
+        _openFirstScene = openFirstScene;
         _options = options;
         _engine = engine;
         _audio = audio;
@@ -59,7 +61,15 @@ internal sealed class DesktopGame : Game
         var text = new TextRenderer(AssetPaths.Fonts);
         _renderer = new SceneRenderer(GraphicsDevice, textures, text);
         _audio.Open(_engine.Log);
-        _engine.LoadSceneNow(0);
+        try
+        {
+            _openFirstScene();
+        }
+        catch (Exception ex)
+        {
+            // A scene that cannot be built is logged; the window stays open on what there is.
+            _engine.Log.Exception(ex, "opening the first scene");
+        }
     }
 
     protected override void Update(GameTime gameTime)

@@ -1,6 +1,5 @@
 using Barricade.Desktop.Audio;
 using Barricade.Desktop.CommandLine;
-using Barricade.Desktop.Demo;
 using Barricade.Engine.Core;
 using Barricade.Engine.Logging;
 using Barricade.Engine.Storage;
@@ -29,21 +28,22 @@ internal static class GameLauncher
         }
 
         var audio = new SoundEffectAudioBackend(AssetPaths.Sounds);
-        var engine = new GameEngine(new EngineOptions
-        {
-            DataFolder = folder,
-            Audio = audio,
-            LogSinks = new ILogSink[] { new ConsoleLogSink(), new FileLogSink(folder.FilePath(LogFileName)) },
-            Seed = Environment.TickCount,
-        });
+        var sinks = new ILogSink[] { new ConsoleLogSink(), new FileLogSink(folder.FilePath(LogFileName)) };
+        var (engine, _, _) = GameSetup.Create(folder, Environment.TickCount, audio, sinks);
         engine.Log.Debug($"Barricade starting; data folder {folder.Path}");
-        if (options.Scene is not null || options.Mode is not null || options.Level is not null)
-            engine.Log.Debug($"Asked for scene {options.Scene ?? "-"}, mode {options.Mode ?? "-"}, level {options.Level?.ToString() ?? "-"}; the demo scene is shown for now.");
 
-        DemoScene.Register(engine);
-        using var game = new DesktopGame(options, engine, audio);
+        using var game = new DesktopGame(options, engine, audio, () => OpenFirstScene(engine, options));
         game.Run();
         audio.Dispose();
         return game.ExitCode;
+    }
+
+    /// <summary>The menu, or with <c>--scene battle</c> a battle started as the menu's play button does.</summary>
+    private static void OpenFirstScene(GameEngine engine, LaunchOptions options)
+    {
+        if (options.Scene == "battle" || (options.Scene is null && (options.Mode is not null || options.Level is not null)))
+            GameStart.OpenBattle(engine, options.Mode ?? "Classic", options.Level);
+        else
+            GameStart.OpenMenu(engine);
     }
 }

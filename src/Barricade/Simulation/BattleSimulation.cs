@@ -5,9 +5,7 @@ using Barricade.Data;
 using Barricade.Engine.Core;
 using Barricade.Engine.Storage;
 using Barricade.Engine.UI;
-using Barricade.Menu;
 using Barricade.Scenes;
-using Barricade.Scenes.Menu;
 
 namespace Barricade.Simulation;
 
@@ -47,13 +45,7 @@ public static class BattleSimulation
         SaveFile.ResetProcessState();
         GameController.spawnedZombieCount = GameController.currentZombieCount = GameController.maxZombieCount = 0;
         var (engine, _, _) = GameSetup.Create(folder, options.Seed);
-        engine.LoadSceneNow(MenuScene.Index);
-        engine.Step(options.FrameSeconds);
-        SaveFile.Level = options.Level;
-        engine.FindObjectOfType<Mainmenusc>()!.StartGame(options.Mode);
-        engine.Step(options.FrameSeconds);
-        if (engine.ActiveSceneIndex != BattleScene.Index)
-            throw new InvalidOperationException("The battle scene did not load.");
+        GameStart.OpenBattle(engine, options.Mode, options.Level);
 
         var controller = engine.FindWithTag(Tags.GameController)!.GetComponent<GameController>()!;
         Autopilot.Autopilot.Attach(engine, options.Bot);
