@@ -50,7 +50,7 @@ public sealed partial class Physics2D
                 if (b.Placement != GridPlacement.Oversized || b.OversizedIndex > i) Consider(a, b);
         }
         (_touching, _touchingNext) = (_touchingNext, _touching);
-        CollectionsMarshal.AsSpan(_began).Sort(default(ByPairCreation));
+        CollectionsMarshal.AsSpan(_began).Sort(ByPairCreation);
         // Index loop: callbacks may create colliders or queue changes, never touch this list.
         for (var i = 0; i < _began.Count; i++) Notify(_began[i].First, _began[i].Second);
         _began.Clear();
@@ -81,6 +81,7 @@ public sealed partial class Physics2D
         var components = own.gameObject.components;
         // Components added by a callback join from the next contact on.
         var count = components.Count;
+        Collision2D? collision = null;
         for (var i = 0; i < count; i++)
         {
             var c = components[i];
@@ -88,7 +89,7 @@ public sealed partial class Physics2D
             try
             {
                 if (trigger) c.OnTriggerEnter2D(other);
-                else c.OnCollisionEnter2D(new Collision2D(own, other));
+                else c.OnCollisionEnter2D(collision ??= new Collision2D(own, other));
             }
             catch (Exception ex)
             {
@@ -110,9 +111,7 @@ public sealed partial class Physics2D
 
     private readonly record struct ContactPair(Collider2D First, Collider2D Second);
 
-    private readonly struct ByPairCreation : IComparer<ContactPair>
-    {
-        public int Compare(ContactPair a, ContactPair b) =>
-            a.First.Id != b.First.Id ? a.First.Id.CompareTo(b.First.Id) : a.Second.Id.CompareTo(b.Second.Id);
-    }
+    // A cached delegate: sorting a span with a comparer object would allocate on every sort.
+    private static readonly Comparison<ContactPair> ByPairCreation = static (a, b) =>
+        a.First.Id != b.First.Id ? a.First.Id.CompareTo(b.First.Id) : a.Second.Id.CompareTo(b.Second.Id);
 }

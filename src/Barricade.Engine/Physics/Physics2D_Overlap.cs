@@ -84,7 +84,7 @@ public sealed partial class Physics2D
         {
             AddTouching(_colliders, point, radius, mask, stamp);
         }
-        CollectionsMarshal.AsSpan(_found).Sort(default(ByCreation));
+        CollectionsMarshal.AsSpan(_found).Sort(ByCreation);
     }
 
     private void AddTouching(List<Collider2D> candidates, Vector2 point, float radius, int mask, int stamp)
@@ -102,8 +102,6 @@ public sealed partial class Physics2D
 
     private static Aabb CircleBox(Vector2 point, float radius) => new(point - new Vector2(radius), point + new Vector2(radius));
 
-    private readonly struct ByCreation : IComparer<Collider2D>
-    {
-        public int Compare(Collider2D? a, Collider2D? b) => a!.Id.CompareTo(b!.Id);
-    }
+    // A cached delegate: sorting a span with a comparer object would allocate on every sort.
+    private static readonly Comparison<Collider2D> ByCreation = static (a, b) => a.Id.CompareTo(b.Id);
 }

@@ -47,7 +47,7 @@ public sealed partial class Physics2D
         _hits.Clear();
         if (!TryRay(origin, direction, distance, out var dir)) return;
         new RayWalk(this, origin, dir, distance, layerMask, firstOnly: false).Run();
-        CollectionsMarshal.AsSpan(_hits).Sort(default(NearestFirst));
+        CollectionsMarshal.AsSpan(_hits).Sort(NearestFirst);
     }
 
     private static bool TryRay(Vector2 origin, Vector2 direction, float distance, out Vector2 unit)
@@ -60,9 +60,7 @@ public sealed partial class Physics2D
         return true;
     }
 
-    private readonly struct NearestFirst : IComparer<RaycastHit2D>
-    {
-        public int Compare(RaycastHit2D a, RaycastHit2D b) =>
-            a.distance != b.distance ? a.distance.CompareTo(b.distance) : a.collider!.Id.CompareTo(b.collider!.Id);
-    }
+    // A cached delegate: sorting a span with a comparer object would allocate on every sort.
+    private static readonly Comparison<RaycastHit2D> NearestFirst = static (a, b) =>
+        a.distance != b.distance ? a.distance.CompareTo(b.distance) : a.collider!.Id.CompareTo(b.collider!.Id);
 }

@@ -14,6 +14,9 @@ internal sealed class SpatialGrid
     /// <summary>Colliders covering more cells than this go to the oversized list.</summary>
     public const int MaxCellsPerCollider = 64;
 
+    // Room for a crowded cell from the start, so reused cells rarely grow.
+    private const int CellCapacity = 8;
+
     // Cell indices stay well inside int so that ranges, counts and steps never overflow.
     private const double IndexLimit = 1 << 29;
 
@@ -154,7 +157,7 @@ internal sealed class SpatialGrid
                 var key = Key(x, y);
                 if (!_cells.TryGetValue(key, out var list))
                 {
-                    list = _pool.Count > 0 ? _pool.Pop() : new List<Collider2D>(4);
+                    list = _pool.Count > 0 ? _pool.Pop() : new List<Collider2D>(CellCapacity);
                     _cells.Add(key, list);
                 }
                 list.Add(c);
@@ -205,7 +208,7 @@ internal sealed class SpatialGrid
     private double Padding(in Aabb b)
     {
         var magnitude = Math.Max(Math.Max(Math.Abs(b.Min.X), Math.Abs(b.Max.X)), Math.Max(Math.Abs(b.Min.Y), Math.Abs(b.Max.Y)));
-        return Math.Max(magnitude * 1e-5, _cellSize * 1e-4);
+        return Math.Max(magnitude * 1e-6, _cellSize * 1e-4);
     }
 
     /// <summary>The world box of a cell range.</summary>
