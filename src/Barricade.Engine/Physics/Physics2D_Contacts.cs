@@ -5,8 +5,8 @@ namespace Barricade.Engine.Physics;
 
 public sealed partial class Physics2D
 {
-    private HashSet<long> _touching = new();
-    private HashSet<long> _touchingNext = new();
+    private HashSet<PairKey> _touching = new();
+    private HashSet<PairKey> _touchingNext = new();
     private readonly List<ContactPair> _began = new();
 
     /// <summary>
@@ -27,7 +27,7 @@ public sealed partial class Physics2D
         }
         foreach (var (key, cell) in _grid.CellMap)
         {
-            var (x, y) = SpatialGrid.Unpack(key);
+            var (x, y) = (key.X, key.Y);
             for (var i = 0; i < cell.Count; i++)
             {
                 var a = cell[i];
@@ -62,12 +62,11 @@ public sealed partial class Physics2D
         if (a.StepBody is null && b.StepBody is null) return;
         if (a.gameObject == b.gameObject || a.StepBody == b.StepBody) return;
         if (!a.TouchesFresh(b)) return;
-        var key = PairKey(a.ContactId, b.ContactId);
+        var key = new PairKey(a.ContactId, b.ContactId);
         if (!_touchingNext.Add(key)) return;
         if (!_touching.Contains(key)) _began.Add(a.Id < b.Id ? new ContactPair(a, b) : new ContactPair(b, a));
     }
 
-    private static long PairKey(int p, int q) => p < q ? ((long)p << 32) | (uint)q : ((long)q << 32) | (uint)p;
 
     private void Notify(Collider2D first, Collider2D second)
     {
@@ -107,6 +106,21 @@ public sealed partial class Physics2D
     {
         _touching.Clear();
         _touchingNext.Clear();
+    }
+
+    /// <summary>Two contact numbers, in either order; the hash mixes both (a plain xor would crowd the buckets).</summary>
+    private readonly struct PairKey : IEquatable<PairKey>
+    {
+        private readonly int _low;
+        private readonly int _high;
+
+        public PairKey(int p, int q) => (_low, _high) = p < q ? (p, q) : (q, p);
+
+        public bool Equals(PairKey other) => _low == other._low && _high == other._high;
+
+        public override bool Equals(object? obj) => obj is PairKey other && Equals(other);
+
+        public override int GetHashCode() => (int)(((uint)_low * 0x9E3779B1u) ^ ((uint)_high * 0x85EBCA77u + 0x165667B1u));
     }
 
     private readonly record struct ContactPair(Collider2D First, Collider2D Second);

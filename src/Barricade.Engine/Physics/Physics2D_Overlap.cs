@@ -60,7 +60,7 @@ public sealed partial class Physics2D
         foreach (var c in candidates)
         {
             if (best is not null && c.Id >= best.Id) continue;
-            if (Findable(c, mask) && c.TouchesCircle(point, radius)) best = c;
+            if (c.TouchesCircle(point, radius) && Findable(c, mask)) best = c;
         }
         return best;
     }
@@ -93,7 +93,7 @@ public sealed partial class Physics2D
         {
             if (c.QueryStamp == stamp) continue;
             c.QueryStamp = stamp;
-            if (Findable(c, mask) && c.TouchesCircle(point, radius)) _found.Add(c);
+            if (c.TouchesCircle(point, radius) && Findable(c, mask)) _found.Add(c);
         }
     }
 

@@ -20,7 +20,7 @@ internal sealed class SpatialGrid
     // Cell indices stay well inside int so that ranges, counts and steps never overflow.
     private const double IndexLimit = 1 << 29;
 
-    private readonly Dictionary<long, List<Collider2D>> _cells = new();
+    private readonly Dictionary<CellKey, List<Collider2D>> _cells = new();
     private readonly Stack<List<Collider2D>> _pool = new();
     private readonly List<Collider2D> _oversized = new();
     private float _cellSize;
@@ -37,8 +37,8 @@ internal sealed class SpatialGrid
     /// <summary>Colliders kept outside the cells.</summary>
     public List<Collider2D> Oversized => _oversized;
 
-    /// <summary>Every non-empty cell by its packed key.</summary>
-    public Dictionary<long, List<Collider2D>> CellMap => _cells;
+    /// <summary>Every non-empty cell by its coordinates.</summary>
+    public Dictionary<CellKey, List<Collider2D>> CellMap => _cells;
 
     /// <summary>Changes the cell size; the caller places every collider again.</summary>
     public void SetCellSize(float cellSize)
@@ -47,14 +47,8 @@ internal sealed class SpatialGrid
         _inverseCellSize = 1.0 / cellSize;
     }
 
-    /// <summary>Packs a cell's coordinates into a dictionary key.</summary>
-    public static long Key(int x, int y) => ((long)x << 32) | (uint)y;
-
-    /// <summary>The cell's coordinates from its key.</summary>
-    public static (int X, int Y) Unpack(long key) => ((int)(key >> 32), (int)key);
-
     /// <summary>The colliders in a cell, or null when it is empty.</summary>
-    public List<Collider2D>? Cell(int x, int y) => _cells.TryGetValue(Key(x, y), out var list) ? list : null;
+    public List<Collider2D>? Cell(int x, int y) => _cells.TryGetValue(new CellKey(x, y), out var list) ? list : null;
 
     /// <summary>The cell holding a coordinate; false beyond the cell indices or for NaN.</summary>
     public bool TryIndex(double v, out int index)
@@ -116,7 +110,7 @@ internal sealed class SpatialGrid
             var r = c.Cells;
             for (var y = r.MinY; y <= r.MaxY; y++)
                 for (var x = r.MinX; x <= r.MaxX; x++)
-                    RemoveFromCell(Key(x, y), c);
+                    RemoveFromCell(new CellKey(x, y), c);
         }
         else if (c.Placement == GridPlacement.Oversized)
         {
@@ -154,7 +148,7 @@ internal sealed class SpatialGrid
         for (var y = r.MinY; y <= r.MaxY; y++)
             for (var x = r.MinX; x <= r.MaxX; x++)
             {
-                var key = Key(x, y);
+                var key = new CellKey(x, y);
                 if (!_cells.TryGetValue(key, out var list))
                 {
                     list = _pool.Count > 0 ? _pool.Pop() : new List<Collider2D>(CellCapacity);
@@ -175,7 +169,7 @@ internal sealed class SpatialGrid
         c.Placement = GridPlacement.Oversized;
     }
 
-    private void RemoveFromCell(long key, Collider2D c)
+    private void RemoveFromCell(CellKey key, Collider2D c)
     {
         if (!_cells.TryGetValue(key, out var list)) return;
         var i = list.IndexOf(c);
@@ -194,8 +188,7 @@ internal sealed class SpatialGrid
         _hasOccupied = false;
         foreach (var key in _cells.Keys)
         {
-            var (x, y) = Unpack(key);
-            var cell = new CellRange(x, y, x, y);
+            var cell = new CellRange(key.X, key.Y, key.X, key.Y);
             _occupied = _hasOccupied ? _occupied.Union(cell) : cell;
             _hasOccupied = true;
         }
