@@ -143,7 +143,9 @@ public abstract partial class Collider2D : Behaviour
         _bounds = new Aabb(_center - _extents, _center + _extents);
     }
 
-    // The tests below read the cache as it is; callers refresh it first.
+    // The members below read the cache as it is; callers refresh it first.
+
+    internal ShapeProxy Proxy => new(_bounds, _center, _extents.X, _isCircle, Id);
 
     internal bool ContainsPoint(Vector2 point) => _isCircle
         ? Vector2.DistanceSquared(point, _center) <= _extents.X * _extents.X

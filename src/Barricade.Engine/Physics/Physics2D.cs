@@ -23,6 +23,7 @@ public sealed partial class Physics2D
     private readonly List<Collider2D> _colliders = new();
     private readonly List<Collider2D> _changed = new();
     private readonly SpatialGrid _grid = new(DefaultCellSize);
+    private ShapeProxy[] _proxies = new ShapeProxy[64];
     private int _nextId;
     private int _nextContactId;
 
@@ -44,7 +45,11 @@ public sealed partial class Physics2D
                 throw new ArgumentOutOfRangeException(nameof(value), value, "The cell size must be a positive number.");
             _grid.Clear();
             _grid.SetCellSize(value);
-            foreach (var c in _colliders) Enqueue(c);
+            foreach (var c in _colliders)
+            {
+                c.Placement = GridPlacement.None;
+                Enqueue(c);
+            }
         }
     }
 
@@ -66,6 +71,7 @@ public sealed partial class Physics2D
         collider.ContactId = _nextContactId++;
         collider.RegistryIndex = _colliders.Count;
         _colliders.Add(collider);
+        if (_proxies.Length < _colliders.Count) Array.Resize(ref _proxies, _proxies.Length * 2);
         Enqueue(collider);
     }
 
@@ -74,10 +80,13 @@ public sealed partial class Physics2D
         if (collider.World != this) return;
         _grid.Remove(collider);
         var index = collider.RegistryIndex;
-        var last = _colliders[^1];
+        var lastIndex = _colliders.Count - 1;
+        var last = _colliders[lastIndex];
         _colliders[index] = last;
+        _proxies[index] = _proxies[lastIndex];
         last.RegistryIndex = index;
-        _colliders.RemoveAt(_colliders.Count - 1);
+        if (last != collider) _grid.Renumber(last, lastIndex);
+        _colliders.RemoveAt(lastIndex);
         collider.RegistryIndex = -1;
         collider.World = null;
         // Its pairs vanish from the contact set at the next pass; the number is never reused.
@@ -122,6 +131,7 @@ public sealed partial class Physics2D
             c.Queued = false;
             if (c.World != this) continue;
             c.RefreshShape();
+            _proxies[c.RegistryIndex] = c.Proxy;
             _grid.Place(c);
         }
         _changed.Clear();

@@ -30,11 +30,15 @@ public sealed partial class Physics2D
             var (x, y) = (key.X, key.Y);
             for (var i = 0; i < cell.Count; i++)
             {
-                var a = cell[i];
+                var ia = cell[i];
+                var a = _colliders[ia];
                 if (!a.StepLive) continue;
+                var boundsA = _proxies[ia].Bounds;
                 for (var j = i + 1; j < cell.Count; j++)
                 {
-                    var b = cell[j];
+                    var ib = cell[j];
+                    if (!boundsA.Overlaps(_proxies[ib].Bounds)) continue;
+                    var b = _colliders[ib];
                     // A pair sharing several cells is handled only in the first cell they share.
                     if (Math.Max(a.Cells.MinX, b.Cells.MinX) != x || Math.Max(a.Cells.MinY, b.Cells.MinY) != y) continue;
                     Consider(a, b);

@@ -22,7 +22,7 @@ public sealed partial class Physics2D
         {
             for (var y = range.MinY; y <= range.MaxY; y++)
                 for (var x = range.MinX; x <= range.MaxX; x++)
-                    if (_grid.Cell(x, y) is { } cell) best = FirstTouching(cell, point, radius, layerMask, best);
+                    if (_grid.Cell(x, y) is { } cell) best = FirstTouchingInCell(cell, point, radius, layerMask, best);
             best = FirstTouching(_grid.Oversized, point, radius, layerMask, best);
         }
         else
@@ -55,6 +55,21 @@ public sealed partial class Physics2D
         return n;
     }
 
+    private Collider2D? FirstTouchingInCell(List<int> cell, Vector2 point, float radius, int mask, Collider2D? best)
+    {
+        var bestId = best?.Id ?? int.MaxValue;
+        foreach (var index in cell)
+        {
+            ref readonly var shape = ref _proxies[index];
+            if (shape.Id >= bestId || !shape.TouchesCircle(point, radius)) continue;
+            var c = _colliders[index];
+            if (!Findable(c, mask)) continue;
+            best = c;
+            bestId = shape.Id;
+        }
+        return best;
+    }
+
     private static Collider2D? FirstTouching(List<Collider2D> candidates, Vector2 point, float radius, int mask, Collider2D? best)
     {
         foreach (var c in candidates)
@@ -77,7 +92,7 @@ public sealed partial class Physics2D
         {
             for (var y = range.MinY; y <= range.MaxY; y++)
                 for (var x = range.MinX; x <= range.MaxX; x++)
-                    if (_grid.Cell(x, y) is { } cell) AddTouching(cell, point, radius, mask, stamp);
+                    if (_grid.Cell(x, y) is { } cell) AddTouchingInCell(cell, point, radius, mask, stamp);
             AddTouching(_grid.Oversized, point, radius, mask, stamp);
         }
         else
@@ -85,6 +100,18 @@ public sealed partial class Physics2D
             AddTouching(_colliders, point, radius, mask, stamp);
         }
         CollectionsMarshal.AsSpan(_found).Sort(ByCreation);
+    }
+
+    private void AddTouchingInCell(List<int> cell, Vector2 point, float radius, int mask, int stamp)
+    {
+        foreach (var index in cell)
+        {
+            if (!_proxies[index].TouchesCircle(point, radius)) continue;
+            var c = _colliders[index];
+            if (c.QueryStamp == stamp) continue;
+            c.QueryStamp = stamp;
+            if (Findable(c, mask)) _found.Add(c);
+        }
     }
 
     private void AddTouching(List<Collider2D> candidates, Vector2 point, float radius, int mask, int stamp)

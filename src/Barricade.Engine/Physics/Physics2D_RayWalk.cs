@@ -81,7 +81,7 @@ public sealed partial class Physics2D
             for (var left = cells; left > 0; left--)
             {
                 if (_firstOnly && Best is not null && BestDistance < enter - slack) return;
-                if (grid.Cell(cx, cy) is { } cell) Test(cell);
+                if (grid.Cell(cx, cy) is { } cell) TestCell(cell);
                 if (cx == ex && cy == ey) return;
                 var alongX = cy == ey || (cx != ex && tMaxX < tMaxY);
                 if (alongX)
@@ -99,24 +99,31 @@ public sealed partial class Physics2D
             }
         }
 
+        private void TestCell(List<int> cell)
+        {
+            foreach (var index in cell) Test(_world._colliders[index]);
+        }
+
         private void Test(List<Collider2D> candidates)
         {
-            foreach (var c in candidates)
+            foreach (var c in candidates) Test(c);
+        }
+
+        private void Test(Collider2D c)
+        {
+            if (c.QueryStamp == _stamp) return;
+            c.QueryStamp = _stamp;
+            if (!Findable(c, _mask)) return;
+            if (!c.EnterRay(_origin, _direction, _maxDistance, out var d, out var n)) return;
+            if (!_firstOnly)
             {
-                if (c.QueryStamp == _stamp) continue;
-                c.QueryStamp = _stamp;
-                if (!Findable(c, _mask)) continue;
-                if (!c.EnterRay(_origin, _direction, _maxDistance, out var d, out var n)) continue;
-                if (!_firstOnly)
-                {
-                    _world._hits.Add(new RaycastHit2D(c, _origin + _direction * d, d, n));
-                }
-                else if (Best is null || d < BestDistance || (d == BestDistance && c.Id < Best.Id))
-                {
-                    Best = c;
-                    BestDistance = d;
-                    BestNormal = n;
-                }
+                _world._hits.Add(new RaycastHit2D(c, _origin + _direction * d, d, n));
+            }
+            else if (Best is null || d < BestDistance || (d == BestDistance && c.Id < Best.Id))
+            {
+                Best = c;
+                BestDistance = d;
+                BestNormal = n;
             }
         }
 

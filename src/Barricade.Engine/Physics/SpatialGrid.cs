@@ -3,7 +3,8 @@ using System.Numerics;
 namespace Barricade.Engine.Physics;
 
 /// <summary>
-/// A uniform hash grid of square cells. A collider sits in every cell its bounds cover, padded by
+/// A uniform hash grid of square cells. Cells hold the colliders' numbers in the physics world's
+/// list (<see cref="Collider2D.RegistryIndex"/>). A collider sits in every cell its bounds cover, padded by
 /// a hair so that shapes touching a cell edge are found from either side. Colliders covering more
 /// than <see cref="MaxCellsPerCollider"/> cells, or lying beyond the cell indices (huge
 /// coordinates), sit in a short list that every query checks instead. Empty cells go back to a
@@ -20,8 +21,8 @@ internal sealed class SpatialGrid
     // Cell indices stay well inside int so that ranges, counts and steps never overflow.
     private const double IndexLimit = 1 << 29;
 
-    private readonly Dictionary<CellKey, List<Collider2D>> _cells = new();
-    private readonly Stack<List<Collider2D>> _pool = new();
+    private readonly Dictionary<CellKey, List<int>> _cells = new();
+    private readonly Stack<List<int>> _pool = new();
     private readonly List<Collider2D> _oversized = new();
     private float _cellSize;
     private double _inverseCellSize;
@@ -38,7 +39,7 @@ internal sealed class SpatialGrid
     public List<Collider2D> Oversized => _oversized;
 
     /// <summary>Every non-empty cell by its coordinates.</summary>
-    public Dictionary<CellKey, List<Collider2D>> CellMap => _cells;
+    public Dictionary<CellKey, List<int>> CellMap => _cells;
 
     /// <summary>Changes the cell size; the caller places every collider again.</summary>
     public void SetCellSize(float cellSize)
@@ -48,7 +49,7 @@ internal sealed class SpatialGrid
     }
 
     /// <summary>The colliders in a cell, or null when it is empty.</summary>
-    public List<Collider2D>? Cell(int x, int y) => _cells.TryGetValue(new CellKey(x, y), out var list) ? list : null;
+    public List<int>? Cell(int x, int y) => _cells.TryGetValue(new CellKey(x, y), out var list) ? list : null;
 
     /// <summary>The cell holding a coordinate; false beyond the cell indices or for NaN.</summary>
     public bool TryIndex(double v, out int index)
@@ -110,7 +111,7 @@ internal sealed class SpatialGrid
             var r = c.Cells;
             for (var y = r.MinY; y <= r.MaxY; y++)
                 for (var x = r.MinX; x <= r.MaxX; x++)
-                    RemoveFromCell(new CellKey(x, y), c);
+                    RemoveFromCell(new CellKey(x, y), c.RegistryIndex);
         }
         else if (c.Placement == GridPlacement.Oversized)
         {
@@ -123,12 +124,24 @@ internal sealed class SpatialGrid
         c.Placement = GridPlacement.None;
     }
 
-    /// <summary>Empties the grid (colliders keep no placement).</summary>
+    /// <summary>The collider's number in the world's list changed from <paramref name="oldIndex"/>.</summary>
+    public void Renumber(Collider2D c, int oldIndex)
+    {
+        if (c.Placement != GridPlacement.Cells) return;
+        var r = c.Cells;
+        for (var y = r.MinY; y <= r.MaxY; y++)
+            for (var x = r.MinX; x <= r.MaxX; x++)
+            {
+                var list = _cells[new CellKey(x, y)];
+                list[list.IndexOf(oldIndex)] = c.RegistryIndex;
+            }
+    }
+
+    /// <summary>Empties the grid; the caller sets every collider's placement to none.</summary>
     public void Clear()
     {
         foreach (var list in _cells.Values)
         {
-            foreach (var c in list) c.Placement = GridPlacement.None;
             list.Clear();
             _pool.Push(list);
         }
@@ -151,10 +164,10 @@ internal sealed class SpatialGrid
                 var key = new CellKey(x, y);
                 if (!_cells.TryGetValue(key, out var list))
                 {
-                    list = _pool.Count > 0 ? _pool.Pop() : new List<Collider2D>(CellCapacity);
+                    list = _pool.Count > 0 ? _pool.Pop() : new List<int>(CellCapacity);
                     _cells.Add(key, list);
                 }
-                list.Add(c);
+                list.Add(c.RegistryIndex);
             }
         c.Cells = r;
         c.Placement = GridPlacement.Cells;
@@ -169,10 +182,10 @@ internal sealed class SpatialGrid
         c.Placement = GridPlacement.Oversized;
     }
 
-    private void RemoveFromCell(CellKey key, Collider2D c)
+    private void RemoveFromCell(CellKey key, int index)
     {
         if (!_cells.TryGetValue(key, out var list)) return;
-        var i = list.IndexOf(c);
+        var i = list.IndexOf(index);
         if (i < 0) return;
         list[i] = list[^1];
         list.RemoveAt(list.Count - 1);
