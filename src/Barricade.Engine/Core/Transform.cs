@@ -11,6 +11,8 @@ namespace Barricade.Engine.Core;
 public sealed class Transform
 {
     private readonly List<Transform> _children = new();
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
 
     internal Transform(GameObject owner) => gameObject = owner;
@@ -28,16 +30,36 @@ public sealed class Transform
     public int childCount => _children.Count;
 
     /// <summary>Position relative to the parent.</summary>
-    public Vector3 localPosition { get; set; }
+    public Vector3 localPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            NotifyMoved();
+        }
+    }
 
     /// <summary>Rotation relative to the parent.</summary>
-    public Quaternion localRotation { get; set; } = Quaternion.Identity;
+    public Quaternion localRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = value;
+            NotifyMoved();
+        }
+    }
 
     /// <summary>Scale relative to the parent.</summary>
     public Vector3 localScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            _localScale = value;
+            NotifyMoved();
+        }
     }
 
     /// <summary>Local rotation as Euler angles in degrees (z, then x, then y).</summary>
@@ -117,6 +139,7 @@ public sealed class Transform
             position = worldPos;
             rotation = worldRot;
         }
+        NotifyMoved();
         gameObject.Engine.OnHierarchyActivityMaybeChanged(gameObject, wasActive);
     }
 
@@ -136,6 +159,10 @@ public sealed class Transform
         parent?._children.Remove(this);
         parent = null;
     }
+
+    // Every change of placement goes through here, so the physics world can keep its cached
+    // collider shapes and grid cells up to date for this transform and everything below it.
+    private void NotifyMoved() => gameObject.Engine.Physics.OnTransformChanged(this);
 
     private static float SafeDivide(float value, float scale) => scale == 0f ? 0f : value / scale;
 }

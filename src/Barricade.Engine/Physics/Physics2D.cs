@@ -1,126 +1,141 @@
-using System.Numerics;
 using Barricade.Engine.Core;
 
 namespace Barricade.Engine.Physics;
 
 /// <summary>
-/// 2D queries and contacts. Every query takes a layer mask (bit n set: layer n is found) and
-/// never finds disabled colliders or colliders of inactive objects. Rays that start inside a
-/// collider hit it at distance 0. Ties in distance go to the collider created first.
+/// 2D queries and contacts over a spatial grid. Every query takes a layer mask (bit n set: layer n
+/// is found) and never finds disabled colliders or colliders of inactive objects. Order rules:
+/// rays report nearest first, ties going to the collider created first; overlap queries prefer or
+/// list colliders in creation order. Neither depends on where colliders sit in the grid.
+/// Objects may be moved at any time (physics steps, frames, routines): a query made right after a
+/// move sees the collider at its new place. Queries allocate nothing except the <c>...All</c>
+/// variants, which return a new array.
 /// </summary>
 public sealed partial class Physics2D
 {
     /// <summary>A mask with every layer.</summary>
     public const int AllLayers = ~0;
 
+    /// <summary>The default side of a grid cell in world units (a few figures wide).</summary>
+    public const float DefaultCellSize = 2f;
+
     private readonly GameEngine _engine;
     private readonly List<Collider2D> _colliders = new();
+    private readonly List<Collider2D> _changed = new();
+    private readonly SpatialGrid _grid = new(DefaultCellSize);
+    private ShapeProxy[] _proxies = new ShapeProxy[64];
     private int _nextId;
+    private int _nextContactId;
 
     internal Physics2D(GameEngine engine) => _engine = engine;
 
     /// <summary>Colliders registered (live or not).</summary>
     public int ColliderCount => _colliders.Count;
 
-    internal void Register(Collider2D collider)
+    /// <summary>
+    /// Side of a grid cell in world units. Cells about the size of the common colliders keep
+    /// queries cheapest; results never depend on it.
+    /// </summary>
+    public float CellSize
     {
-        collider.Id = _nextId++;
-        _colliders.Add(collider);
-    }
-
-    internal void Unregister(Collider2D collider)
-    {
-        _colliders.Remove(collider);
-        ForgetContactsOf(collider);
+        get => _grid.CellSize;
+        set
+        {
+            if (!(value > 0f) || !float.IsFinite(value))
+                throw new ArgumentOutOfRangeException(nameof(value), value, "The cell size must be a positive number.");
+            _grid.Clear();
+            _grid.SetCellSize(value);
+            foreach (var c in _colliders)
+            {
+                c.Placement = GridPlacement.None;
+                Enqueue(c);
+            }
+        }
     }
 
     /// <summary>The layer mask with the given layers set.</summary>
-    public static int Mask(params int[] layers)
+    public static int Mask(params int[] layers) => Mask((ReadOnlySpan<int>)layers);
+
+    /// <summary>The layer mask with the given layers set.</summary>
+    public static int Mask(params ReadOnlySpan<int> layers)
     {
         var mask = 0;
         foreach (var l in layers) mask |= 1 << l;
         return mask;
     }
 
-    private static bool InMask(Collider2D c, int mask) => (mask & (1 << c.layer)) != 0;
-
-    /// <summary>The first collider a ray meets within <paramref name="distance"/>, or no hit.</summary>
-    public RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = AllLayers)
+    internal void Register(Collider2D collider)
     {
-        if (!TryNormalize(direction, out var dir)) return default;
-        RaycastHit2D best = default;
-        var bestDistance = float.PositiveInfinity;
-        var bestId = int.MaxValue;
-        foreach (var c in _colliders)
-        {
-            if (!c.IsLive || !InMask(c, layerMask)) continue;
-            if (!c.RayEntry(origin, dir, distance, out var d, out var n)) continue;
-            if (d < bestDistance || (d == bestDistance && c.Id < bestId))
-            {
-                bestDistance = d;
-                bestId = c.Id;
-                best = new RaycastHit2D(c, origin + dir * d, d, n);
-            }
-        }
-        return best;
+        collider.World = this;
+        collider.Id = _nextId++;
+        collider.ContactId = _nextContactId++;
+        collider.RegistryIndex = _colliders.Count;
+        _colliders.Add(collider);
+        if (_proxies.Length < _colliders.Count) Array.Resize(ref _proxies, _proxies.Length * 2);
+        Enqueue(collider);
     }
 
-    /// <summary>Every collider a ray meets within <paramref name="distance"/>, nearest first.</summary>
-    public RaycastHit2D[] RaycastAll(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = AllLayers)
+    internal void Unregister(Collider2D collider)
     {
-        var buffer = new List<RaycastHit2D>();
-        CollectRay(origin, direction, distance, layerMask, buffer);
-        return buffer.ToArray();
+        if (collider.World != this) return;
+        _grid.Remove(collider);
+        var index = collider.RegistryIndex;
+        var lastIndex = _colliders.Count - 1;
+        var last = _colliders[lastIndex];
+        _colliders[index] = last;
+        _proxies[index] = _proxies[lastIndex];
+        last.RegistryIndex = index;
+        if (last != collider) _grid.Renumber(last, lastIndex);
+        _colliders.RemoveAt(lastIndex);
+        collider.RegistryIndex = -1;
+        collider.World = null;
+        // Its pairs vanish from the contact set at the next pass; the number is never reused.
+        collider.ContactId = _nextContactId++;
     }
 
-    /// <summary>Fills <paramref name="results"/> with the nearest hits first; returns how many were written.</summary>
-    public int RaycastNonAlloc(Vector2 origin, Vector2 direction, RaycastHit2D[] results, float distance = float.PositiveInfinity, int layerMask = AllLayers)
+    /// <summary>A collider's shape changed; it is placed again before the next query or contact pass.</summary>
+    internal void Enqueue(Collider2D collider)
     {
-        _rayScratch.Clear();
-        CollectRay(origin, direction, distance, layerMask, _rayScratch);
-        var n = Math.Min(results.Length, _rayScratch.Count);
-        for (var i = 0; i < n; i++) results[i] = _rayScratch[i];
-        return n;
-    }
-
-    private readonly List<RaycastHit2D> _rayScratch = new();
-
-    private void CollectRay(Vector2 origin, Vector2 direction, float distance, int layerMask, List<RaycastHit2D> into)
-    {
-        if (!TryNormalize(direction, out var dir)) return;
-        foreach (var c in _colliders)
-        {
-            if (!c.IsLive || !InMask(c, layerMask)) continue;
-            if (c.RayEntry(origin, dir, distance, out var d, out var n)) into.Add(new RaycastHit2D(c, origin + dir * d, d, n));
-        }
-        into.Sort(static (a, b) => a.distance != b.distance ? a.distance.CompareTo(b.distance) : a.collider!.Id.CompareTo(b.collider!.Id));
+        if (collider.Queued) return;
+        collider.Queued = true;
+        _changed.Add(collider);
     }
 
     /// <summary>
-    /// A collider touching the circle, or null. When several touch, the one created first is
-    /// returned, whatever their distances.
+    /// A transform's position, rotation, scale or parent changed: every collider on it or below it
+    /// may have moved.
     /// </summary>
-    public Collider2D? OverlapCircle(Vector2 point, float radius, int layerMask = AllLayers)
+    internal void OnTransformChanged(Transform transform)
     {
-        foreach (var c in _colliders)
-            if (c.IsLive && InMask(c, layerMask) && c.OverlapsCircle(point, radius)) return c;
-        return null;
+        if (_colliders.Count == 0) return;
+        MarkSubtree(transform);
     }
 
-    /// <summary>Every collider touching the circle, in creation order.</summary>
-    public Collider2D[] OverlapCircleAll(Vector2 point, float radius, int layerMask = AllLayers)
+    private static void MarkSubtree(Transform t)
     {
-        var list = new List<Collider2D>();
-        foreach (var c in _colliders)
-            if (c.IsLive && InMask(c, layerMask) && c.OverlapsCircle(point, radius)) list.Add(c);
-        return list.ToArray();
+        var components = t.gameObject.components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Collider2D c) c.MarkMoved();
+        var children = t.children;
+        for (var i = 0; i < children.Count; i++) MarkSubtree(children[i]);
     }
 
-    private static bool TryNormalize(Vector2 v, out Vector2 unit)
+    /// <summary>Brings every changed collider's shape and cells up to date.</summary>
+    private void Sync()
     {
-        var len = v.Length();
-        if (len < 1e-12f || float.IsNaN(len)) { unit = default; return false; }
-        unit = v / len;
-        return true;
+        if (_changed.Count == 0) return;
+        // Index loop: refreshing a shape reads transforms only, it never queues more.
+        for (var i = 0; i < _changed.Count; i++)
+        {
+            var c = _changed[i];
+            c.Queued = false;
+            if (c.World != this) continue;
+            c.RefreshShape();
+            _proxies[c.RegistryIndex] = c.Proxy;
+            _grid.Place(c);
+        }
+        _changed.Clear();
     }
+
+    private static bool Findable(Collider2D c, int mask) => (mask & (1 << c.layer)) != 0 && c.isActiveAndEnabled;
 }

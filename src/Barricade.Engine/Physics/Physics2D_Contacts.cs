@@ -1,61 +1,135 @@
+using System.Runtime.InteropServices;
 using Barricade.Engine.Core;
 
 namespace Barricade.Engine.Physics;
 
 public sealed partial class Physics2D
 {
-    private HashSet<(int, int)> _touching = new();
-    private HashSet<(int, int)> _touchingNext = new();
-    private readonly List<(Collider2D A, Collider2D B)> _began = new();
+    private HashSet<PairKey> _touching = new();
+    private HashSet<PairKey> _touchingNext = new();
+    private readonly List<ContactPair> _began = new();
 
     /// <summary>
-    /// Finds pairs that began to touch in this step, for pairs where at least one side has a body,
-    /// and tells both sides: <c>OnTriggerEnter2D</c> when either is a trigger, else <c>OnCollisionEnter2D</c>.
+    /// Finds pairs that began to touch in this step, for pairs where at least one side has a body
+    /// and the two sides share neither object nor body, and tells the components of both objects:
+    /// <c>OnTriggerEnter2D</c> when either is a trigger, else <c>OnCollisionEnter2D</c>. A pair
+    /// still touching reports nothing more. Pairs are told in creation order of their colliders.
     /// </summary>
     internal void DetectContacts()
     {
+        Sync();
         _touchingNext.Clear();
         _began.Clear();
-        var n = _colliders.Count;
-        for (var i = 0; i < n; i++)
+        foreach (var c in _colliders)
         {
-            var a = _colliders[i];
-            if (!a.IsLive) continue;
-            var aBody = a.attachedRigidbody is not null;
-            for (var j = i + 1; j < n; j++)
+            c.StepLive = c.isActiveAndEnabled;
+            c.StepBody = c.StepLive ? c.attachedRigidbody : null;
+        }
+        foreach (var (key, cell) in _grid.CellMap)
+        {
+            var (x, y) = (key.X, key.Y);
+            for (var i = 0; i < cell.Count; i++)
             {
-                var b = _colliders[j];
-                if (!b.IsLive || (!aBody && b.attachedRigidbody is null)) continue;
-                if (a.gameObject == b.gameObject) continue;
-                if (!a.Touches(b)) continue;
-                var key = a.Id < b.Id ? (a.Id, b.Id) : (b.Id, a.Id);
-                _touchingNext.Add(key);
-                if (!_touching.Contains(key)) _began.Add((a, b));
+                var ia = cell[i];
+                var a = _colliders[ia];
+                if (!a.StepLive) continue;
+                var boundsA = _proxies[ia].Bounds;
+                for (var j = i + 1; j < cell.Count; j++)
+                {
+                    var ib = cell[j];
+                    if (!boundsA.Overlaps(_proxies[ib].Bounds)) continue;
+                    var b = _colliders[ib];
+                    // A pair sharing several cells is handled only in the first cell they share.
+                    if (Math.Max(a.Cells.MinX, b.Cells.MinX) != x || Math.Max(a.Cells.MinY, b.Cells.MinY) != y) continue;
+                    Consider(a, b);
+                }
             }
         }
+        var oversized = _grid.Oversized;
+        for (var i = 0; i < oversized.Count; i++)
+        {
+            var a = oversized[i];
+            if (!a.StepLive) continue;
+            foreach (var b in _colliders)
+                if (b.Placement != GridPlacement.Oversized || b.OversizedIndex > i) Consider(a, b);
+        }
         (_touching, _touchingNext) = (_touchingNext, _touching);
-        foreach (var (a, b) in _began) Notify(a, b);
+        CollectionsMarshal.AsSpan(_began).Sort(ByPairCreation);
+        // Index loop: callbacks may create colliders or queue changes, never touch this list.
+        for (var i = 0; i < _began.Count; i++) Notify(_began[i].First, _began[i].Second);
+        _began.Clear();
     }
 
-    private void Notify(Collider2D a, Collider2D b)
+    private void Consider(Collider2D a, Collider2D b)
     {
-        var trigger = a.isTrigger || b.isTrigger;
-        Tell(a, b, trigger);
-        Tell(b, a, trigger);
+        if (!b.StepLive || a == b) return;
+        if (a.StepBody is null && b.StepBody is null) return;
+        if (a.gameObject == b.gameObject || a.StepBody == b.StepBody) return;
+        if (!a.TouchesFresh(b)) return;
+        var key = new PairKey(a.ContactId, b.ContactId);
+        if (!_touchingNext.Add(key)) return;
+        if (!_touching.Contains(key)) _began.Add(a.Id < b.Id ? new ContactPair(a, b) : new ContactPair(b, a));
+    }
+
+
+    private void Notify(Collider2D first, Collider2D second)
+    {
+        var trigger = first.isTrigger || second.isTrigger;
+        Tell(first, second, trigger);
+        Tell(second, first, trigger);
     }
 
     private void Tell(Collider2D own, Collider2D other, bool trigger)
     {
-        var obj = own.gameObject;
-        foreach (var c in obj.components.ToArray())
+        var components = own.gameObject.components;
+        // Components added by a callback join from the next contact on.
+        var count = components.Count;
+        Collision2D? collision = null;
+        for (var i = 0; i < count; i++)
         {
+            var c = components[i];
             if (!c.isActiveAndEnabled) continue;
-            if (trigger) _engine.Guard(c, nameof(Behaviour.OnTriggerEnter2D), () => c.OnTriggerEnter2D(other));
-            else _engine.Guard(c, nameof(Behaviour.OnCollisionEnter2D), () => c.OnCollisionEnter2D(new Collision2D(own, other)));
+            try
+            {
+                if (trigger) c.OnTriggerEnter2D(other);
+                else c.OnCollisionEnter2D(collision ??= new Collision2D(own, other));
+            }
+            catch (Exception ex)
+            {
+                var callback = trigger ? nameof(Behaviour.OnTriggerEnter2D) : nameof(Behaviour.OnCollisionEnter2D);
+                _engine.Log.Exception(ex, $"{c.GetType().Name}.{callback} on '{c.gameObject.name}'");
+            }
         }
     }
 
-    private void ForgetContactsOf(Collider2D collider) => _touching.RemoveWhere(k => k.Item1 == collider.Id || k.Item2 == collider.Id);
+    /// <summary>The collider stopped taking part: its contacts end, and begin anew if it comes back.</summary>
+    internal void ForgetContacts(Collider2D collider) => collider.ContactId = _nextContactId++;
 
-    internal void ResetContacts() => _touching.Clear();
+    /// <summary>Forgets every contact (a new scene starts with none).</summary>
+    internal void ResetContacts()
+    {
+        _touching.Clear();
+        _touchingNext.Clear();
+    }
+
+    /// <summary>Two contact numbers, in either order; the hash mixes both (a plain xor would crowd the buckets).</summary>
+    private readonly struct PairKey : IEquatable<PairKey>
+    {
+        private readonly int _low;
+        private readonly int _high;
+
+        public PairKey(int p, int q) => (_low, _high) = p < q ? (p, q) : (q, p);
+
+        public bool Equals(PairKey other) => _low == other._low && _high == other._high;
+
+        public override bool Equals(object? obj) => obj is PairKey other && Equals(other);
+
+        public override int GetHashCode() => (int)(((uint)_low * 0x9E3779B1u) ^ ((uint)_high * 0x85EBCA77u + 0x165667B1u));
+    }
+
+    private readonly record struct ContactPair(Collider2D First, Collider2D Second);
+
+    // A cached delegate: sorting a span with a comparer object would allocate on every sort.
+    private static readonly Comparison<ContactPair> ByPairCreation = static (a, b) =>
+        a.First.Id != b.First.Id ? a.First.Id.CompareTo(b.First.Id) : a.Second.Id.CompareTo(b.Second.Id);
 }
