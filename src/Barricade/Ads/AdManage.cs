@@ -1,6 +1,7 @@
 using Barricade.Battle;
 using Barricade.Engine.Ads;
 using Barricade.Engine.Core;
+using Barricade.Settings;
 
 namespace Barricade.Ads;
 
@@ -11,17 +12,14 @@ namespace Barricade.Ads;
 /// </summary>
 public sealed class AdManage : Behaviour
 {
-    /// <summary>Ad unit of the rewarded advert when the scene gives none.</summary>
-    public const string DefaultRewardedAdUnitId = "barricade-rewarded";
-
     /// <summary>Real seconds after which an advert that has still not loaded is requested again.</summary>
     public const float DefaultRetrySeconds = 10f;
 
     private IRewardedAd? rewardedAd;
     public IInterstitialAd? interstitialAd;
 
-    /// <summary>The rewarded advert's ad unit identifier.</summary>
-    public string RewardedAdUnitId = DefaultRewardedAdUnitId;
+    /// <summary>The rewarded advert's ad unit identifier, from the settings file unless the scene gives one.</summary>
+    public string RewardedAdUnitId = AdUnits.Rewarded;
 
     /// <summary>How long a request may stay unloaded before it is made again.</summary>
     public float RetrySeconds = DefaultRetrySeconds;
