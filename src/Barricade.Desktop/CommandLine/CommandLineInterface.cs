@@ -28,11 +28,14 @@ internal static class CommandLineInterface
         var mode = new Option<string?>("--mode") { Description = "Battle mode: Classic or Wave." };
         mode.AcceptOnlyFromAmong("Classic", "Wave");
         var level = new Option<int?>("--level") { Description = "Level to play (1 or more)." };
+        var press = new Option<string?>("--press") { Description = "Buttons to press by name, comma-separated, one every 20 frames." };
+        var bot = new Option<string?>("--bot") { Description = "Let a bot play the battles: idle or autopilot." };
+        bot.AcceptOnlyFromAmong("idle", "autopilot");
 
         frames.Validators.Add(result => RequireAtLeastOne(result, "--frames"));
         level.Validators.Add(result => RequireAtLeastOne(result, "--level"));
 
-        var root = new RootCommand("Barricade: defend the barricade.") { dataDir, screenshot, frames, scene, mode, level };
+        var root = new RootCommand("Barricade: defend the barricade.") { dataDir, screenshot, frames, scene, mode, level, press, bot };
         root.Validators.Add(result =>
         {
             if (result.GetResult(frames) is { Implicit: false } && result.GetResult(screenshot) is null)
@@ -46,6 +49,8 @@ internal static class CommandLineInterface
             Scene = parse.GetValue(scene),
             Mode = parse.GetValue(mode),
             Level = parse.GetValue(level),
+            Press = (parse.GetValue(press) ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries),
+            Bot = parse.GetValue(bot),
         }));
 
         root.Add(CreateSaveCommand(stdout, stderr));

@@ -20,4 +20,10 @@ internal sealed record LaunchOptions
 
     /// <summary>The level to play, for a battle scene.</summary>
     public int? Level { get; init; }
+
+    /// <summary>Buttons to press by object name, one every few frames (screenshots, demonstrations).</summary>
+    public IReadOnlyList<string> Press { get; init; } = [];
+
+    /// <summary>A bot that plays each battle ("idle" or "autopilot"); null: the person at the keys.</summary>
+    public string? Bot { get; init; }
 }

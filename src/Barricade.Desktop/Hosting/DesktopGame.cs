@@ -1,6 +1,7 @@
 using Barricade.Desktop.Audio;
 using Barricade.Desktop.CommandLine;
 using Barricade.Desktop.Input;
+using Barricade.Autopilot;
 using Barricade.Desktop.Rendering;
 using GameEngine = Barricade.Engine.Core.GameEngine;
 using Microsoft.Xna.Framework;
@@ -21,6 +22,7 @@ internal sealed class DesktopGame : Game
 
     private readonly LaunchOptions _options;
     private readonly Action _openFirstScene;
+    private readonly ScriptedSession _script;
     private readonly GameEngine _engine;
     private readonly SoundEffectAudioBackend _audio;
     private readonly GraphicsDeviceManager _graphics;
@@ -35,6 +37,8 @@ internal sealed class DesktopGame : Game
     public DesktopGame(LaunchOptions options, GameEngine engine, SoundEffectAudioBackend audio, Action openFirstScene)
     {
         _openFirstScene = openFirstScene;
+        _script = new ScriptedSession(engine, options.Press,
+            options.Bot switch { "idle" => BotKind.Idle, "autopilot" => BotKind.Autopilot, _ => null });
         _options = options;
         _engine = engine;
         _audio = audio;
@@ -79,7 +83,9 @@ internal sealed class DesktopGame : Game
         _mouse.Update(Mouse.GetState(), letterbox, _engine.Input);
         _gamepad.Update(GamePad.GetState(PlayerIndex.One), _engine.Input);
         if (WindowShortcuts.TogglesFullScreen(_engine.Input)) ToggleFullScreen();
-        _engine.Step((float)gameTime.ElapsedGameTime.TotalSeconds);
+        _script.BeforeStep();
+        // A screenshot run steps fixed frames, so the same command gives the same picture.
+        _engine.Step(_options.ScreenshotPath is null ? (float)gameTime.ElapsedGameTime.TotalSeconds : ScriptedSession.ScreenshotFrameSeconds);
         base.Update(gameTime);
     }
 

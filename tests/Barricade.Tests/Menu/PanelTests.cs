@@ -7,6 +7,21 @@ namespace Barricade.Tests.Menu;
 public class PanelTests
 {
     [Fact]
+    public void An_open_panel_covers_the_main_screen_and_catches_its_clicks()
+    {
+        using var h = new MenuHarness().Start();
+        h.OpenInventory();
+        var behind = h.Object("ChestsButton").GetComponent<Barricade.Engine.UI.Button>()!;
+        var point = behind.CanvasRect.center;
+        Assert.NotEqual(behind, Barricade.Engine.UI.UIEventSystem.ControlOf(h.Engine.UI.HitTest(point)));
+        h.Engine.Input.PointerDown(point);
+        h.Step();
+        h.Engine.Input.PointerUp(point);
+        h.Step();
+        Assert.False(h.IsActive("ChestPanel"));
+    }
+
+    [Fact]
     public void Closing_the_inventory_clicks_once_and_a_second_close_does_nothing()
     {
         using var h = new MenuHarness().Start();
