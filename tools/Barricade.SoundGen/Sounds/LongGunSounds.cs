@@ -9,7 +9,7 @@ internal static class LongGunSounds
     public static double[] Sniper(Rng rng)
     {
         const double seconds = 0.95;
-        const double blastSeconds = 0.22;
+        const double blastSeconds = 0.6;
         var shot = new Track(blastSeconds);
         shot.Add(SonicSnap(), 0, 0.9);
         shot.Add(Blast.Crack(rng, 5000, 0.0008), 0, 1.0);

@@ -18,6 +18,8 @@ internal sealed record ThroatShape(Curve Pitch, Curve Formant1, Curve Formant2, 
 /// <summary>A rotten throat: a buzzing, wavering source shaped by two vowel resonances.</summary>
 internal static class Throat
 {
+    private const double TopHz = 3200;
+
     public static double[] Groan(Rng rng, double seconds, ThroatShape shape)
     {
         var waver = Wander.Make(rng, seconds, 14);
@@ -30,7 +32,8 @@ internal static class Throat
             Fx.Gain(Fx.Bandpass(source, shape.Formant2, 7), 0.6),
             Fx.Gain(Fx.Lowpass(source, 250), 0.35));
         var breath = Fx.Bandpass(Gen.Noise(rng, seconds), shape.Formant2, 1.5);
-        var sound = Fx.Mix(voice, Fx.Gain(breath, shape.Breath));
+        // A throat gives little above a few kilohertz; without this the groan turns to hiss.
+        var sound = Fx.Lowpass(Fx.Mix(voice, Fx.Gain(breath, shape.Breath)), TopHz);
         if (shape.FlutterHz > 0) sound = Fx.Shape(sound, Flutter(rng, seconds, shape.FlutterHz));
         return Fx.Drive(Fx.Shape(Level.Normalise(sound), shape.Envelope), 1.6);
     }

@@ -40,10 +40,12 @@ internal static class WallSounds
     {
         const double seconds = 0.12;
         var tick = Fx.Shape(Gen.Noise(rng, seconds), Gen.Decay(0.0015));
+        // Each band is brought to full level on its own: a narrow band rings far quieter than
+        // the tick that starts it, and it is the ringing that makes the crack sound like wood.
         var body = Fx.Mix(
-            Fx.Bandpass(tick, rng.Range(300, 1200), rng.Range(18, 30)),
-            Fx.Bandpass(tick, rng.Range(1200, 2600), rng.Range(18, 30)),
-            Fx.Gain(Fx.Highpass(tick, 3000), 0.15));
+            Level.Normalise(Fx.Bandpass(tick, rng.Range(300, 1200), rng.Range(18, 30))),
+            Fx.Gain(Level.Normalise(Fx.Bandpass(tick, rng.Range(1200, 2600), rng.Range(18, 30))), 0.7),
+            Fx.Gain(Level.Normalise(Fx.Highpass(tick, 3000)), 0.25));
         return Level.Normalise(body);
     }
 

@@ -14,7 +14,7 @@ internal static class ZombieSounds
             Pitch: Gen.Glide(150, 62, 0.35),
             Formant1: Gen.Glide(680, 380, 0.3),
             Formant2: Gen.Glide(1250, 760, 0.3),
-            Envelope: Gen.Swell(0.07, 0.36, 0.16)) { Roughness = 0.75, Breath = 0.25 };
+            Envelope: Gen.Swell(0.07, 0.36, 0.12)) { Roughness = 0.75, Breath = 0.15 };
         track.Add(Throat.Groan(rng, seconds, groan), 0);
         track.Add(Blast.Thump(0.2, 95, 45, 0.02, 0.05), 0.6, 0.35);
         track.Add(Blast.Room(rng, 0.2, 700, 0.002, 0.03), 0.6, 0.25);
@@ -34,7 +34,7 @@ internal static class ZombieSounds
             Pitch: Gen.Glide(115, 78, 0.3),
             Formant1: Gen.Constant(430),
             Formant2: Gen.Glide(1000, 850, 0.2),
-            Envelope: Gen.Swell(0.05, 0.22, 0.14)) { Roughness = 0.9, Breath = 0.35, FlutterHz = 22 };
+            Envelope: Gen.Swell(0.05, 0.22, 0.14)) { Roughness = 0.9, Breath = 0.2, FlutterHz = 22 };
         track.Add(Throat.Groan(rng, seconds - 0.08, gurgle), 0.08, 0.75);
         return track.Samples;
     }
@@ -42,9 +42,10 @@ internal static class ZombieSounds
     /// <summary>A little squelch: a band of noise whose pitch slides up as it closes.</summary>
     private static double[] WetBlip(Rng rng)
     {
-        const double seconds = 0.03;
+        const double seconds = 0.06;
         var from = rng.Range(350, 900);
-        var blip = Fx.Bandpass(Gen.Noise(rng, seconds), Gen.Glide(from, from * 1.7, 0.008), 12);
+        // The low-pass keeps the band's gentle skirts from reaching up into a hiss.
+        var blip = Fx.Lowpass(Fx.Bandpass(Gen.Noise(rng, seconds), Gen.Glide(from, from * 1.7, 0.008), 12), 2500);
         return Level.Normalise(Fx.Shape(blip, Gen.Decay(0.008, 0.001)));
     }
 
