@@ -17,17 +17,17 @@ public static class Mastering
     public static short[] Finish(double[] x, double peakDbfs)
     {
         var y = Fx.Highpass(x, DcBlockHz);
-        var peak = y.Max(Math.Abs);
-        var scale = peak > 0 ? Math.Pow(10, peakDbfs / 20) / peak : 0;
         var fadeIn = Gen.Count(FadeInSeconds);
         var fadeOut = Gen.Count(FadeOutSeconds);
+        for (var i = 0; i < y.Length; i++)
+            y[i] *= Math.Min(1.0, Math.Min(i / (double)fadeIn, (y.Length - 1 - i) / (double)fadeOut));
+        // Levelled after the fades, so a sound that is loudest in its first millisecond still
+        // peaks where it should.
+        var peak = y.Max(Math.Abs);
+        var scale = peak > 0 ? Math.Pow(10, peakDbfs / 20) / peak : 0;
         var pcm = new short[y.Length];
         for (var i = 0; i < y.Length; i++)
-        {
-            var edge = Math.Min(1.0, Math.Min(i / (double)fadeIn, (y.Length - 1 - i) / (double)fadeOut));
-            var v = Math.Round(y[i] * scale * edge * short.MaxValue);
-            pcm[i] = (short)Math.Clamp(v, short.MinValue + 1, short.MaxValue);
-        }
+            pcm[i] = (short)Math.Clamp(Math.Round(y[i] * scale * short.MaxValue), short.MinValue + 1, short.MaxValue);
         return pcm;
     }
 }
