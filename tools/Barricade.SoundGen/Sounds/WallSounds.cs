@@ -8,6 +8,7 @@ internal static class WallSounds
     private const int Cracks = 16;
     private const int Splinters = 60;
     private const int Debris = 7;
+    private const double TopHz = 9000;
 
     /// <summary>A heavy impact, a run of splitting cracks and splinters, then pieces falling.</summary>
     public static double[] Break(Rng rng)
@@ -25,14 +26,15 @@ internal static class WallSounds
         for (var k = 0; k < Splinters; k++)
         {
             var at = rng.Range(0.02, 0.55);
-            track.Add(Splinter(rng), at, rng.Range(0.08, 0.3) * (1 - at / 0.6));
+            track.Add(Splinter(rng), at, rng.Range(0.05, 0.2) * (1 - at / 0.6));
         }
         for (var k = 0; k < Debris; k++)
         {
             var at = 0.45 + 0.45 * k / Debris + rng.Range(0, 0.04);
             track.Add(Knock(rng), at, rng.Range(0.15, 0.3) * (1 - 0.5 * k / Debris));
         }
-        return Fx.Drive(track.Samples, 1.4);
+        // Dry wood gives little of the very top; cutting it keeps the splinters from sounding like static.
+        return Fx.Lowpass(Fx.Drive(track.Samples, 1.4), TopHz);
     }
 
     /// <summary>A board splitting: a tick of noise that rings in two of the wood's own bands.</summary>
