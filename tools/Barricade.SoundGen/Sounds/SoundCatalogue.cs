@@ -9,7 +9,7 @@ public sealed record SoundRecipe(string Name, double PeakDbfs, Func<Rng, double[
 public static class SoundCatalogue
 {
     /// <summary>The seed all noise starts from; change it and every sound changes a little.</summary>
-    public const ulong Seed = 0x0B42_41CAD_E0001;
+    public const ulong Seed = 0x0B_4241_CADE_0001;
 
     /// <summary>Shots, deaths, strikes and breaks: loud, with headroom so nothing clips.</summary>
     public const double BattlePeakDbfs = -3.0;
