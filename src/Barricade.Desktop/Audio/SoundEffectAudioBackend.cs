@@ -6,14 +6,15 @@ using Microsoft.Xna.Framework.Audio;
 namespace Barricade.Desktop.Audio;
 
 /// <summary>
-/// Plays the engine's sounds on the sound device: <c>assets/sounds/NAME.wav</c> when present,
-/// else a synthesised stand-in tone, each made once. Without a sound device it stays silent and
+/// Plays the engine's sounds on the sound device: <c>assets/sounds/NAME.wav</c> when it reads
+/// (see <see cref="ClipBank"/>), else a synthesised stand-in tone, each made once. Without a sound device it stays silent and
 /// says so once in the log.
 /// </summary>
 internal sealed class SoundEffectAudioBackend : IAudioBackend, IDisposable
 {
     private readonly string _folder;
-    private readonly Dictionary<string, SoundEffect?> _effects = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SoundEffect> _effects = new(StringComparer.Ordinal);
+    private ClipBank? _bank;
     private GameLog? _log;
     private bool _silent = true;
     private float _master = 1f;
@@ -27,6 +28,7 @@ internal sealed class SoundEffectAudioBackend : IAudioBackend, IDisposable
     public void Open(GameLog log)
     {
         _log = log;
+        _bank = new ClipBank(_folder, log);
         try
         {
             // Making a sound is what opens the device; a missing one fails here.
@@ -46,7 +48,6 @@ internal sealed class SoundEffectAudioBackend : IAudioBackend, IDisposable
     {
         if (_silent || volume <= 0f) return;
         var effect = EffectFor(clip.name);
-        if (effect is null) return;
         // The engine has already applied the master volume, and the device applies it again
         // (so sounds still playing follow it): take it out once here.
         var own = _master > 0f ? volume / _master : 0f;
@@ -66,32 +67,28 @@ internal sealed class SoundEffectAudioBackend : IAudioBackend, IDisposable
         if (!_silent) SoundEffect.MasterVolume = _master;
     }
 
-    private SoundEffect? EffectFor(string name)
+    private SoundEffect EffectFor(string name)
     {
         if (_effects.TryGetValue(name, out var effect)) return effect;
-        effect = LoadRecording(name) ?? new SoundEffect(ToneSynth.Generate(name), ToneSynth.SampleRate, AudioChannels.Mono);
+        var clip = (_bank ??= new ClipBank(_folder, _log)).SamplesFor(name);
+        try
+        {
+            effect = new SoundEffect(clip.Pcm, clip.SampleRate, clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
+        }
+        catch (Exception ex) when (ex is ArgumentException or InvalidOperationException or NoAudioHardwareException)
+        {
+            // The file read, but the device would not take it: the stand-in tone is always acceptable.
+            _log?.Error($"The sound '{name}' could not be played ({ex.Message}); a stand-in tone plays.");
+            var tone = ClipBank.StandIn(name);
+            effect = new SoundEffect(tone.Pcm, tone.SampleRate, AudioChannels.Mono);
+        }
         _effects[name] = effect;
         return effect;
     }
 
-    private SoundEffect? LoadRecording(string name)
-    {
-        var path = AssetPaths.FileFor(_folder, name, ".wav");
-        if (path is null || !File.Exists(path)) return null;
-        try
-        {
-            return SoundEffect.FromFile(path);
-        }
-        catch (Exception ex)
-        {
-            _log?.Error($"The sound '{name}' could not be read ({ex.Message}); a stand-in tone plays.");
-            return null;
-        }
-    }
-
     public void Dispose()
     {
-        foreach (var effect in _effects.Values) effect?.Dispose();
+        foreach (var effect in _effects.Values) effect.Dispose();
         _effects.Clear();
     }
 }
