@@ -173,8 +173,9 @@ internal ref partial struct NrbfRecordParser
             FieldKind.Boolean => member is { BinaryType: NrbfCodes.TypePrimitive, Primitive: NrbfCodes.Boolean },
             FieldKind.Int32 => member is { BinaryType: NrbfCodes.TypePrimitive, Primitive: NrbfCodes.Int32 },
             FieldKind.Single => member is { BinaryType: NrbfCodes.TypePrimitive, Primitive: NrbfCodes.Single },
-            FieldKind.Text => member.BinaryType is NrbfCodes.TypeString or NrbfReadCodes.TypeObject,
-            _ => member.BinaryType is not (NrbfCodes.TypePrimitive or NrbfCodes.TypeString),
+            // A text or an object is held as a record whatever the declared type; its kind is
+            // checked on the value itself, once references are resolved.
+            _ => member.BinaryType != NrbfCodes.TypePrimitive,
         };
         if (!fits) throw stored.WrongKind(member.Field);
     }

@@ -62,7 +62,8 @@ internal sealed class SaveObjectTable
     /// <summary>Adds an object; its references are the ones added until <see cref="End"/>.</summary>
     public int Begin(int id, ObjectKind kind, object? value, ClassLayout? layout = null, int length = 0, byte primitive = 0)
     {
-        if (Find(id) >= 0) throw NrbfFault.NotReadable($"object {id} is defined twice");
+        // Libraries and objects are numbered from one counter, as the old serializer did.
+        if (Find(id) >= 0 || HasLibrary(id)) throw NrbfFault.NotReadable($"object {id} is defined twice");
         if (Count == MaxObjects) throw NrbfFault.NotReadable($"more than {MaxObjects} objects, more than any save holds");
         if (Count == _ids.Length)
         {
@@ -106,7 +107,7 @@ internal sealed class SaveObjectTable
 
     public void AddLibrary(int id)
     {
-        if (HasLibrary(id)) throw NrbfFault.NotReadable($"library {id} is defined twice");
+        if (HasLibrary(id) || Find(id) >= 0) throw NrbfFault.NotReadable($"library {id} is defined twice");
         if (_libraryCount == MaxLibraries) throw NrbfFault.NotReadable($"more than {MaxLibraries} libraries, more than any save holds");
         _libraries[_libraryCount++] = id;
     }
