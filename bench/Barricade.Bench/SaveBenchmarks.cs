@@ -64,4 +64,8 @@ public class SaveBenchmarks
 
     [Benchmark, BenchmarkCategory("Load")]
     public object OurLoad() => NrbfSaveReader.Read(_ourFile);
+
+    /// <summary>The file the old serializer wrote, which names another library, read by our reader.</summary>
+    [Benchmark, BenchmarkCategory("Load")]
+    public object OurLoadOfTheirFile() => NrbfSaveReader.Read(_theirFile);
 }

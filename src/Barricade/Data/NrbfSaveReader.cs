@@ -1,53 +1,49 @@
-using System.Formats.Nrbf;
-using System.Runtime.Serialization;
-using System.Text;
-
 namespace Barricade.Data;
 
 /// <summary>
-/// Reads a save file with the maintained safe decoder of the format, which instantiates nothing
-/// and never loads a type named in the file. Members are taken by name from the records; member
-/// references, forward or backward, come back as the very record they name, so the weapon records
-/// are built once per record id and the slots share them with the arsenal.
+/// Reads a save file ([MS-NRBF], the .NET Remoting Binary Format) with a reader of its own that
+/// instantiates nothing but a save's two classes and never looks up a type named in the file.
+/// Members are taken by name from the records; member references, forward or backward, come
+/// back as the very record they name, so the weapon records are built once per record id and
+/// the slots share them with the arsenal. Every refusal is a <see cref="SaveFormatException"/>
+/// with a one-line reason.
 /// </summary>
 public static class NrbfSaveReader
 {
     /// <summary>Reads a whole file's bytes; a file that is not a game throws <see cref="SaveFormatException"/>.</summary>
-    public static SaveData Read(byte[] bytes)
+    public static SaveData Read(byte[] bytes) => Read(bytes.AsSpan());
+
+    /// <summary>Reads a whole file's bytes; a file that is not a game throws <see cref="SaveFormatException"/>.</summary>
+    public static SaveData Read(ReadOnlySpan<byte> bytes)
     {
-        using var stream = new MemoryStream(bytes, writable: false);
-        return Read(stream);
+        if (bytes.Length > SaveLayout.MaxFileBytes)
+            throw new SaveFormatException($"the file holds {bytes.Length} bytes, more than any save");
+        var table = NrbfRecordParser.Parse(bytes);
+        var data = new SaveDataRecordReader(table).Read();
+        var fault = SaveDataCheck.FindFault(data);
+        if (fault is not null) throw new SaveFormatException(fault);
+        return data;
     }
 
-    /// <summary>Reads one save from a seekable stream (so declared lengths are checked against what is there).</summary>
+    /// <summary>Reads one save from a stream, taking at most as many bytes as a save can have.</summary>
     public static SaveData Read(Stream stream)
     {
+        using var copy = new MemoryStream();
+        var chunk = new byte[4096];
         try
         {
-            var root = NrbfDecoder.Decode(stream, leaveOpen: true);
-            if (root is not ClassRecord record || record.TypeName.FullName != SaveLayout.SaveDataClass)
-                throw new SaveFormatException($"the root object is {Describe(root)}, not SaveData");
-            var data = new SaveDataRecordReader(record).Read();
-            var fault = SaveDataCheck.FindFault(data);
-            if (fault is not null) throw new SaveFormatException(fault);
-            return data;
+            int read;
+            while ((read = stream.Read(chunk, 0, chunk.Length)) > 0)
+            {
+                if (copy.Length + read > SaveLayout.MaxFileBytes)
+                    throw new SaveFormatException("the stream holds more bytes than any save");
+                copy.Write(chunk, 0, read);
+            }
         }
-        // The decoder resolves references when they are followed, so its errors can come from
-        // the mapping as well as from the decoding.
-        catch (Exception ex) when (ex is SerializationException or NotSupportedException or EndOfStreamException
-                                       or DecoderFallbackException or FormatException or OverflowException
-                                       or ArgumentException or InvalidOperationException or IOException)
+        catch (IOException ex)
         {
-            throw new SaveFormatException("not a readable save stream: " + ex.Message, ex);
+            throw NrbfFault.NotReadable(ex.Message);
         }
+        return Read(copy.GetBuffer().AsSpan(0, (int)copy.Length));
     }
-
-    internal static string Describe(SerializationRecord? record) => record switch
-    {
-        null => "empty",
-        ClassRecord c => "a " + c.TypeName.FullName + " record",
-        ArrayRecord => "an array",
-        PrimitiveTypeRecord => "a primitive value",
-        _ => "a " + record.RecordType + " record",
-    };
 }

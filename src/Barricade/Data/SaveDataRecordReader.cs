@@ -1,101 +1,103 @@
-using System.Formats.Nrbf;
-
 namespace Barricade.Data;
 
 /// <summary>
-/// Turns the decoded root record into a <see cref="SaveData"/>, member by member and by name,
-/// checking the kind of every value. Weapon records are mapped by record id, one object each.
+/// Resolves the references of the root SaveData once the whole stream is read, forward and
+/// backward alike: each must name an object the file holds, of the kind its member needs. A
+/// weapon record is one object however often it is referred to, so the slots share the very
+/// records of the arsenal. The depth is fixed (save, array, weapon, text): nothing recurses.
 /// </summary>
-internal sealed class SaveDataRecordReader
+internal readonly struct SaveDataRecordReader
 {
-    private readonly ClassRecord _root;
-    private readonly Dictionary<SerializationRecordId, CustomWeapon> _weapons = new(SaveLayout.ArsenalSize);
+    private readonly SaveObjectTable _table;
 
-    public SaveDataRecordReader(ClassRecord root) => _root = root;
+    public SaveDataRecordReader(SaveObjectTable table) => _table = table;
 
     public SaveData Read()
     {
-        var members = new MemberReader(_root, SaveLayout.SaveDataClass);
-        var data = new SaveData
+        var data = (SaveData)_table[0].Value!;
+        foreach (var reference in _table.ReferencesOf(0))
         {
-            PlayedGame = members.Bool("PlayedGame"),
-            AdCooldown = members.Int("AdCooldown"),
-            slotitems = ReadArsenal(members.Record("slotitems")),
-            isSlotUnlocked = ReadFlags(members.Record("isSlotUnlocked")),
-            isMuted = members.Bool("isMuted"),
-            CurrentCharacter = members.Int("CurrentCharacter"),
-            GameMode = members.Text("GameMode"),
-            Level = members.Int("Level"),
-            MaxWave = members.Int("MaxWave"),
-            WavetoLoad = members.Int("WavetoLoad"),
-            Gold = members.Float("Gold"),
-            Emerald = members.Float("Emerald"),
-            RepairKits = members.Int("RepairKits"),
-            Healthkits = members.Int("Healthkits"),
-            Wall1 = members.Text("Wall1"),
-            Wall2 = members.Text("Wall2"),
-            Wall3 = members.Text("Wall3"),
-            Wall4 = members.Text("Wall4"),
-            Wall5 = members.Text("Wall5"),
-            Wall6 = members.Text("Wall6"),
-        };
-        data.Slot1 = ReadSlot(members.Record("Slot1"), "Slot1");
-        data.Slot2 = ReadSlot(members.Record("Slot2"), "Slot2");
-        data.Slot3 = ReadSlot(members.Record("Slot3"), "Slot3");
+            switch (reference.Member)
+            {
+                case StoredFields.SlotItems:
+                    data.slotitems = ReadArsenal(reference.Id);
+                    break;
+                case StoredFields.IsSlotUnlocked:
+                    data.isSlotUnlocked = ReadFlags(reference.Id);
+                    break;
+                case StoredFields.Slot1:
+                case StoredFields.Slot2:
+                case StoredFields.Slot3:
+                    StoredFields.SetSlot(data, reference.Member, ReadWeapon(reference.Id, reference.Member, element: -1));
+                    break;
+                default:
+                    StoredFields.SetText(data, reference.Member, ReadText(StoredClass.SaveData, reference));
+                    break;
+            }
+        }
         return data;
     }
 
-    private CustomWeapon?[] ReadArsenal(SerializationRecord? record)
+    private CustomWeapon?[] ReadArsenal(int id)
     {
-        if (record is null) throw new SaveFormatException("slotitems is missing");
-        if (record is not SZArrayRecord<SerializationRecord> array)
-            throw new SaveFormatException($"slotitems is {NrbfSaveReader.Describe(record)}, not a weapon array");
-        // The length is checked before the elements are asked for: a declared length of
-        // billions costs nothing until an array of that size is built.
+        var index = Find(id, StoredClass.SaveData, StoredFields.SlotItems);
+        ref var array = ref _table[index];
+        if (array.Kind != ObjectKind.WeaponArray)
+            throw new SaveFormatException($"slotitems is {_table.Describe(index)}, not a weapon array");
         if (array.Length != SaveLayout.ArsenalSize)
             throw new SaveFormatException($"slotitems holds {array.Length} weapons, not {SaveLayout.ArsenalSize}");
-        var elements = array.GetArray();
-        var weapons = new CustomWeapon?[elements.Length];
-        for (var i = 0; i < elements.Length; i++)
-            weapons[i] = elements[i] is null
-                ? throw new SaveFormatException($"slotitems[{i}] is empty")
-                : ReadWeapon(elements[i]!, $"slotitems[{i}]");
+        // Elements left null stay null: the check of the whole save names the first empty one.
+        var weapons = new CustomWeapon?[SaveLayout.ArsenalSize];
+        foreach (var element in _table.ReferencesOf(index))
+            weapons[element.Member] = ReadWeapon(element.Id, StoredFields.SlotItems, element.Member);
         return weapons;
     }
 
-    private static bool[] ReadFlags(SerializationRecord? record)
+    private bool[] ReadFlags(int id)
     {
-        if (record is null) throw new SaveFormatException("isSlotUnlocked is missing");
-        if (record is not SZArrayRecord<bool> flags)
-            throw new SaveFormatException($"isSlotUnlocked is {NrbfSaveReader.Describe(record)}, not an array of flags");
+        var index = Find(id, StoredClass.SaveData, StoredFields.IsSlotUnlocked);
+        ref var flags = ref _table[index];
+        if (flags.Kind != ObjectKind.PrimitiveArray || flags.Primitive != NrbfCodes.Boolean)
+            throw new SaveFormatException($"isSlotUnlocked is {_table.Describe(index)}, not an array of flags");
         if (flags.Length != SaveLayout.ArsenalSize)
             throw new SaveFormatException($"isSlotUnlocked holds {flags.Length} flags, not {SaveLayout.ArsenalSize}");
-        return flags.GetArray();
+        return (bool[])flags.Value!;
     }
 
-    private CustomWeapon? ReadSlot(SerializationRecord? record, string slot) =>
-        record is null ? null : ReadWeapon(record, slot);
-
-    private CustomWeapon ReadWeapon(SerializationRecord record, string where)
+    /// <summary>The weapon a slot (element -1) or an arsenal element refers to, its texts resolved the first time.</summary>
+    private CustomWeapon ReadWeapon(int id, int member, int element)
     {
-        if (record is not ClassRecord weaponRecord || weaponRecord.TypeName.FullName != SaveLayout.WeaponClass)
-            throw new SaveFormatException($"{where} is {NrbfSaveReader.Describe(record)}, not a CustomWeapon");
-        if (_weapons.TryGetValue(weaponRecord.Id, out var known)) return known;
-        var members = new MemberReader(weaponRecord, SaveLayout.WeaponClass);
-        var weapon = new CustomWeapon
+        var index = _table.Find(id);
+        if (index < 0) throw Unresolved(element < 0 ? $"SaveData.{Field(member)}" : $"SaveData.slotitems[{element}]", id);
+        ref var found = ref _table[index];
+        if (found.Kind != ObjectKind.Weapon)
         {
-            name = members.Text("name"),
-            code = members.Int("code"),
-            range = members.Float("range"),
-            damage = members.Float("damage"),
-            attackspeed = members.Float("attackspeed"),
-            upgradeprice = members.Float("upgradeprice"),
-            totalammo = members.Int("totalammo"),
-            type = members.Text("type"),
-            level = members.Int("level"),
-            isEquipped = members.Bool("isEquipped"),
-        };
-        _weapons.Add(weaponRecord.Id, weapon);
+            var where = element < 0 ? Field(member) : $"slotitems[{element}]";
+            throw new SaveFormatException($"{where} is {_table.Describe(index)}, not a CustomWeapon");
+        }
+        var weapon = (CustomWeapon)found.Value!;
+        if (found.Resolved) return weapon;
+        foreach (var reference in _table.ReferencesOf(index))
+            StoredFields.SetText(weapon, reference.Member, ReadText(StoredClass.Weapon, reference));
+        found.Resolved = true;
         return weapon;
     }
+
+    private string ReadText(StoredClass owner, ObjectReference reference)
+    {
+        var index = Find(reference.Id, owner, reference.Member);
+        ref var found = ref _table[index];
+        return found.Kind == ObjectKind.Text ? (string)found.Value! : throw owner.WrongKind(reference.Member);
+    }
+
+    private int Find(int id, StoredClass owner, int member)
+    {
+        var index = _table.Find(id);
+        return index >= 0 ? index : throw Unresolved($"{owner.Name}.{owner.Fields[member]}", id);
+    }
+
+    private static string Field(int member) => StoredClass.SaveData.Fields[member];
+
+    private static SaveFormatException Unresolved(string where, int id) =>
+        new($"{where} cannot be read: it refers to object {id}, which the file never holds");
 }

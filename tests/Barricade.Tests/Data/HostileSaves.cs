@@ -27,7 +27,7 @@ internal static class HostileSaves
         yield return ("nine weapons", LegacyFormatter.Serialize(Legacy(d => d.slotitems = d.slotitems![..9])), "slotitems holds 9");
         yield return ("eleven flags", LegacyFormatter.Serialize(Legacy(d => d.isSlotUnlocked = new bool[11])), "isSlotUnlocked holds 11");
         yield return ("Slot1 is the flag array", Reference(valid, 0, PlockId, FlagsId), "Slot1 is an array");
-        yield return ("arsenal element is a text", Reference(valid, 1, PlockId, PlockNameId), "slotitems[0] is a primitive value");
+        yield return ("arsenal element is a text", Reference(valid, 1, PlockId, PlockNameId), "slotitems[0] is a text, not a CustomWeapon");
         yield return ("reference cycle", Reference(valid, 0, 3, 1), "slotitems is a SaveData record");
         yield return ("reference to an id that never comes", Reference(valid, 0, PlockId, 999), "SaveData.Slot1 cannot be read");
         yield return ("two billion weapons", Length(valid, NrbfCodes.BinaryArray, 2_000_000_000), "not a readable save stream");
