@@ -47,16 +47,16 @@ public static partial class MenuScene
         BuildModeCards(e, canvas, menu);
         BuildLookSelector(e, canvas, menu);
 
-        // The chest panel is built after the inventory so that it is drawn above it.
-        GameObject chestPanel = null!;
-        var inventoryPanel = BuildInventory(e, canvas, menu, inventoryController, () => OpenPanel(menu, chestPanel, ChestPanelTag));
-        chestPanel = BuildChests(e, canvas, menu, inventoryController);
-        menu.PanelstoClose = new[] { inventoryPanel, chestPanel };
-
+        // The panels are built after everything of the main screen, so they are drawn above it and
+        // catch the pointer; the chest panel comes after the inventory so that it is drawn above it.
+        GameObject inventoryPanel = null!, chestPanel = null!;
         MenuWidgets.Button(e, "InventoryButton", canvas, MenuButtons.Inventory, "INVENTORY", Font.Heading, Palette.Action,
             () => OpenPanel(menu, inventoryPanel, InventoryPanelTag));
         MenuWidgets.Button(e, "ChestsButton", canvas, MenuButtons.Chests, "CHESTS", Font.Heading, Palette.Action,
             () => OpenPanel(menu, chestPanel, ChestPanelTag));
+        inventoryPanel = BuildInventory(e, canvas, menu, inventoryController, () => OpenPanel(menu, chestPanel, ChestPanelTag));
+        chestPanel = BuildChests(e, canvas, menu, inventoryController);
+        menu.PanelstoClose = new[] { inventoryPanel, chestPanel };
 
         BuildSaveNotice(e, canvas);
     }
