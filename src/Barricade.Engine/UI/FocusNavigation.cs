@@ -39,6 +39,8 @@ internal sealed class FocusNavigation
         var justShown = shown && !_wasShown;
         _wasShown = shown;
         if (_ui.Focused is { } focused && !(focused.navigable && IsReachable(focused))) LoseFocus(focused, shown);
+        // A panel that opens while the keys are in use takes the focus at once.
+        else if (shown && !justShown && _ui.Focused is null) _ui.SetFocus(StartingControl());
         _ui.ShowFocus(shown);
 
         if (NavigationKeys.Cancelled(input) && FindCancel() is { } cancel)
