@@ -268,3 +268,25 @@ public class FocusNavigationTests
         Assert.Equal("LowRight", FocusedName);
     }
 }
+
+public class FocusNavigationAllocationTests
+{
+    [Fact]
+    public void A_menu_with_a_shown_focus_allocates_nothing_per_frame()
+    {
+        var engine = EngineFixture.Create();
+        var canvas = engine.CreateObject("canvas");
+        canvas.AddComponent<Canvas>();
+        for (var i = 0; i < 20; i++)
+            engine.CreateObject("b" + i, canvas.transform).AddComponent<Button>().rect = new UIRect(100 + 80 * i, 500, 60, 60);
+        engine.Input.PressKey(Key.Right);
+        engine.Steps(60); // shown, moved, then held past the repeat delay
+        Assert.NotNull(engine.UI.Focused);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        engine.Steps(200);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+}

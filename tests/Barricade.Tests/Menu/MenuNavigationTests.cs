@@ -51,7 +51,7 @@ public class MenuNavigationTests
     {
         using var h = new MenuHarness().Start();
         Tap(h, Key.Down);
-        Assert.NotNull(h.Engine.UI.Focused);
+        Assert.Equal("ClassicPlayButton", h.Engine.UI.Focused?.gameObject.name);
 
         var reached = Reachable(h);
 
