@@ -7,7 +7,7 @@ namespace Barricade.Engine.UI;
 /// Keyboard and gamepad navigation of the screen canvases. The controls it reaches are those a
 /// click could reach: usable, navigable controls whose centre is not covered by anything drawn
 /// above them, so a modal panel (inventory, prize pop-up, pause, advert card) owns the focus while
-/// it is up. Arrows, the D-pad or the left stick move the focus spatially; Enter, Space or A
+/// it is up; a <see cref="UIElement.modal"/> pop-up keeps navigation to its own controls. Arrows, the D-pad or the left stick move the focus spatially; Enter, Space or A
 /// press the focused control; Escape or B press the reachable cancel control. The focus is shown
 /// only while the keyboard or a gamepad is the device in use; the first key press after the
 /// pointer only shows it. Keys it acts on are consumed, so the game does not see them too.
@@ -23,6 +23,7 @@ internal sealed class FocusNavigation
     private readonly List<UIElement> _elements = new();
     private readonly List<Selectable> _candidates = new();
     private readonly List<Selectable> _covered = new();
+    private int _modalIndex;
     private bool _wasShown;
 
     public FocusNavigation(GameEngine engine, UIEventSystem ui)
@@ -80,7 +81,7 @@ internal sealed class FocusNavigation
     {
         if (!control.IsUsable || control.Canvas is not { mode: CanvasMode.Screen, isActiveAndEnabled: true }) return false;
         FillElements();
-        return TopControlAt(control.CanvasRect.center) == control;
+        return InScope(_elements.IndexOf(control)) && TopControlAt(control.CanvasRect.center) == control;
     }
 
     private static void ConsumeAll(InputState input, NavigationDirection direction, bool submit)
@@ -136,7 +137,7 @@ internal sealed class FocusNavigation
         FillElements();
         for (var i = _elements.Count - 1; i >= 0; i--)
         {
-            if (_elements[i] is not Selectable s || !(s.isCancel || IsNamedClose(s)) || !s.IsUsable) continue;
+            if (_elements[i] is not Selectable s || !(s.isCancel || IsNamedClose(s)) || !s.IsUsable || !InScope(i)) continue;
             if (TopControlAt(s.CanvasRect.center) == s) return s;
         }
         return null;
@@ -158,7 +159,7 @@ internal sealed class FocusNavigation
         _candidates.Clear();
         for (var i = 0; i < _elements.Count; i++)
         {
-            if (_elements[i] is not Selectable { navigable: true, IsUsable: true } s) continue;
+            if (_elements[i] is not Selectable { navigable: true, IsUsable: true } s || !InScope(i)) continue;
             var r = s.CanvasRect;
             if (r.width <= 0 || r.height <= 0) continue;
             if (TopControlAt(r.center) == s) _candidates.Add(s);
@@ -171,7 +172,21 @@ internal sealed class FocusNavigation
         var canvases = _ui.CanvasesInDrawOrder();
         for (var i = 0; i < canvases.Count; i++)
             if (canvases[i].mode == CanvasMode.Screen) UIEventSystem.ElementsInDrawOrder(canvases[i], _elements);
+        _modalIndex = 0;
+        for (var i = _elements.Count - 1; i >= 0; i--)
+        {
+            if (!_elements[i].modal) continue;
+            _modalIndex = i;
+            break;
+        }
     }
+
+    /// <summary>
+    /// Whether the element at a draw index may take the focus: what is drawn before the top-most
+    /// shown modal element is out of reach; the modal element's own controls and anything drawn
+    /// above it (an advert card) are not.
+    /// </summary>
+    private bool InScope(int drawIndex) => drawIndex >= _modalIndex;
 
     private Selectable? TopControlAt(System.Numerics.Vector2 point)
     {

@@ -30,6 +30,12 @@ public abstract class UIElement : Behaviour
     /// <summary>Whether the element stops pointer presses from reaching what lies behind it.</summary>
     public bool raycastTarget { get; set; } = true;
 
+    /// <summary>
+    /// While the element is shown, keyboard and gamepad navigation and Escape keep to the controls
+    /// under it (a pop-up that does not cover the whole screen); the top-most shown one counts.
+    /// </summary>
+    public bool modal { get; set; }
+
     private float _alpha = 1f;
 
     /// <summary>Opacity of the element and everything under it, 0 (invisible) to 1; it still takes the pointer.</summary>
