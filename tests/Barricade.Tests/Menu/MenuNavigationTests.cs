@@ -94,3 +94,48 @@ public class MenuNavigationTests
         Assert.Empty(h.Saves);
     }
 }
+
+[Collection("ProcessState")]
+public class PrizePopupNavigationTests
+{
+    [Fact]
+    public void The_prize_pop_up_keeps_the_keys_until_Escape_closes_it_then_Escape_closes_the_chests()
+    {
+        using var h = new MenuHarness().Start(() => { Barricade.Data.SaveFile.Gold = 1e6f; Barricade.Data.SaveFile.Emerald = 1e6f; });
+        h.OpenChests();
+        var kind = Barricade.Menu.ChestKind.All.Keys.First();
+        var buy = h.Component<Button>("Chest" + kind + "Button");
+        h.Engine.Input.PressKey(Key.Down);
+        h.Step();
+        h.Engine.Input.ReleaseKey(Key.Down);
+        h.Step();
+        h.Engine.UI.SetFocus(buy);
+
+        h.Engine.Input.PressKey(Key.Enter);
+        h.Step();
+        h.Engine.Input.ReleaseKey(Key.Enter);
+        h.Step(3);
+        Assert.True(h.IsActive("PrizePopup"));
+        Assert.Equal("PrizeCloseButton", h.Engine.UI.Focused?.gameObject.name);
+        foreach (var arrow in new[] { Key.Left, Key.Up, Key.Right, Key.Down })
+        {
+            h.Engine.Input.PressKey(arrow);
+            h.Step();
+            h.Engine.Input.ReleaseKey(arrow);
+            h.Step();
+            Assert.Equal("PrizeCloseButton", h.Engine.UI.Focused?.gameObject.name);
+        }
+
+        h.Engine.Input.PressKey(Key.Escape);
+        h.Step();
+        h.Engine.Input.ReleaseKey(Key.Escape);
+        h.Step();
+        Assert.False(h.IsActive("PrizePopup"));
+        Assert.True(h.IsActive("ChestPanel"));
+        Assert.Equal(buy, h.Engine.UI.Focused);
+
+        h.Engine.Input.PressKey(Key.Escape);
+        h.Step();
+        Assert.False(h.IsActive("ChestPanel"));
+    }
+}
