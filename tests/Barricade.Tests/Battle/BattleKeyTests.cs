@@ -209,3 +209,31 @@ public class BattleKeyTests
         Assert.Equal($"Space | E | Esc | {keyboard.Hint}", Prompts());
     }
 }
+
+[Collection("ProcessState")]
+public class AdvertCardKeyTests
+{
+    [Fact]
+    public void Escape_closes_the_advert_card_and_the_focus_goes_to_the_end_panel()
+    {
+        using var h = new BattleHarness("Classic", 2, adCooldown: 3);
+        h.Step();
+        h.StepUntil(() => h.Ads.Tracked.All(a => a.State != Barricade.Ads.House.HouseAdState.Loading), 5);
+        h.Character.TakeDamage(1e9f);
+        h.StepUntil(() => h.Ads.Showing is not null, 5);
+        h.Engine.Input.PressKey(Key.Down);
+        h.Step();
+        h.Engine.Input.ReleaseKey(Key.Down);
+        h.Step();
+        Assert.Equal("Close", h.Engine.UI.Focused?.gameObject.name);
+
+        h.Engine.Input.PressKey(Key.Escape);
+        h.Step();
+        h.Engine.Input.ReleaseKey(Key.Escape);
+        h.Step();
+
+        Assert.Null(h.Ads.Showing);
+        Assert.Null(h.Engine.Find("PausePanel"));
+        Assert.True(h.Button("ClaimButton").IsFocused);
+    }
+}
