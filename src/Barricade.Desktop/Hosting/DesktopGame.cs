@@ -2,6 +2,7 @@ using Barricade.Desktop.Audio;
 using Barricade.Desktop.CommandLine;
 using Barricade.Desktop.Input;
 using Barricade.Autopilot;
+using Barricade.Controls;
 using Barricade.Desktop.Rendering;
 using GameEngine = Barricade.Engine.Core.GameEngine;
 using Microsoft.Xna.Framework;
@@ -13,6 +14,9 @@ namespace Barricade.Desktop.Hosting;
 /// <summary>
 /// The game window: feeds the devices into the engine, steps it with the real frame time and
 /// draws what it describes. Escape belongs to the game (pause), so it never closes the window.
+/// F11 and Alt+Enter toggle full screen, remembered in the settings file and restored at start;
+/// a battle pauses itself when the window loses the focus, unless the settings say otherwise.
+/// A screenshot run ignores both settings, so its picture depends on the command alone.
 /// </summary>
 internal sealed class DesktopGame : Game
 {
@@ -29,13 +33,15 @@ internal sealed class DesktopGame : Game
     private readonly KeyboardMapper _keyboard = new();
     private readonly MouseMapper _mouse = new();
     private readonly GamepadMapper _gamepad = new();
+    private readonly WindowFocusWatch _focus = new();
+    private readonly DisplayPreferences _display;
+    private readonly WindowMode _windowMode;
     private SceneRenderer? _renderer;
-    private Point _windowedSize = new(DefaultWindowWidth, DefaultWindowHeight);
-    private bool _resizing;
     private int _framesDrawn;
 
-    public DesktopGame(LaunchOptions options, GameEngine engine, SoundEffectAudioBackend audio, Action openFirstScene)
+    public DesktopGame(LaunchOptions options, GameEngine engine, SoundEffectAudioBackend audio, DisplayPreferences display, Action openFirstScene)
     {
+        _display = display;
         _openFirstScene = openFirstScene;
         _script = new ScriptedSession(engine, options.Press,
             options.Bot switch { "idle" => BotKind.Idle, "autopilot" => BotKind.Autopilot, _ => null });
@@ -53,8 +59,10 @@ internal sealed class DesktopGame : Game
         IsMouseVisible = true;
         Window.Title = Title;
         Window.AllowUserResizing = true;
-        Window.ClientSizeChanged += OnClientSizeChanged;
+        _windowMode = new WindowMode(_graphics, Window, engine.Log, new Point(DefaultWindowWidth, DefaultWindowHeight));
     }
+
+    private bool IsScreenshotRun => _options.ScreenshotPath is not null;
 
     /// <summary>The process exit code once the window has closed.</summary>
     public int ExitCode { get; private set; }
@@ -65,6 +73,7 @@ internal sealed class DesktopGame : Game
         var text = new TextRenderer(AssetPaths.Fonts);
         _renderer = new SceneRenderer(GraphicsDevice, textures, text);
         _audio.Open(_engine.Log);
+        if (_display.FullScreen && !IsScreenshotRun) _windowMode.Set(true);
         try
         {
             _openFirstScene();
@@ -82,10 +91,12 @@ internal sealed class DesktopGame : Game
         _keyboard.Update(Keyboard.GetState(), _engine.Input);
         _mouse.Update(Mouse.GetState(), letterbox, _engine.Input);
         _gamepad.Update(GamePad.GetState(PlayerIndex.One), _engine.Input);
-        if (WindowShortcuts.TogglesFullScreen(_engine.Input)) ToggleFullScreen();
+        if (WindowShortcuts.TakeFullScreenToggle(_engine.Input)) ToggleFullScreen();
+        if (_focus.LostFocus(IsActive) && _display.PauseOnFocusLoss && !IsScreenshotRun)
+            _engine.FindObjectOfType<BattleInput>()?.RequestPause();
         _script.BeforeStep();
         // A screenshot run steps fixed frames, so the same command gives the same picture.
-        _engine.Step(_options.ScreenshotPath is null ? (float)gameTime.ElapsedGameTime.TotalSeconds : ScriptedSession.ScreenshotFrameSeconds);
+        _engine.Step(IsScreenshotRun ? ScriptedSession.ScreenshotFrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds);
         base.Update(gameTime);
     }
 
@@ -121,49 +132,8 @@ internal sealed class DesktopGame : Game
 
     private void ToggleFullScreen()
     {
-        _resizing = true;
-        try
-        {
-            if (_graphics.IsFullScreen)
-            {
-                _graphics.IsFullScreen = false;
-                _graphics.PreferredBackBufferWidth = _windowedSize.X;
-                _graphics.PreferredBackBufferHeight = _windowedSize.Y;
-            }
-            else
-            {
-                _windowedSize = new Point(Window.ClientBounds.Width, Window.ClientBounds.Height);
-                var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-                _graphics.PreferredBackBufferWidth = mode.Width;
-                _graphics.PreferredBackBufferHeight = mode.Height;
-                _graphics.IsFullScreen = true;
-            }
-            _graphics.ApplyChanges();
-        }
-        finally
-        {
-            _resizing = false;
-        }
-    }
-
-    private void OnClientSizeChanged(object? sender, EventArgs e)
-    {
-        if (_resizing || _graphics.IsFullScreen) return;
-        var bounds = Window.ClientBounds;
-        if (bounds.Width <= 0 || bounds.Height <= 0) return;
-        var pp = GraphicsDevice.PresentationParameters;
-        if (pp.BackBufferWidth == bounds.Width && pp.BackBufferHeight == bounds.Height) return;
-        _resizing = true;
-        try
-        {
-            _graphics.PreferredBackBufferWidth = bounds.Width;
-            _graphics.PreferredBackBufferHeight = bounds.Height;
-            _graphics.ApplyChanges();
-        }
-        finally
-        {
-            _resizing = false;
-        }
+        var fullScreen = _windowMode.Set(!_windowMode.IsFullScreen);
+        if (!IsScreenshotRun) _display.SetFullScreen(fullScreen);
     }
 
     protected override void Dispose(bool disposing)

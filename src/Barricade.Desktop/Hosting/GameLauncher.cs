@@ -29,10 +29,11 @@ internal static class GameLauncher
 
         var audio = new SoundEffectAudioBackend(AssetPaths.Sounds);
         var sinks = new ILogSink[] { new ConsoleLogSink(), new FileLogSink(folder.FilePath(LogFileName)) };
-        var (engine, _, _) = GameSetup.Create(folder, Environment.TickCount, audio, sinks);
+        var (engine, settings, _) = GameSetup.Create(folder, Environment.TickCount, audio, sinks);
         engine.Log.Debug($"Barricade starting; data folder {folder.Path}");
+        var display = new DisplayPreferences(settings, folder.Path, engine.Log);
 
-        using var game = new DesktopGame(options, engine, audio, () => OpenFirstScene(engine, options));
+        using var game = new DesktopGame(options, engine, audio, display, () => OpenFirstScene(engine, options));
         game.Run();
         audio.Dispose();
         return game.ExitCode;

@@ -51,6 +51,7 @@ internal sealed class UiRenderer
         foreach (var element in _elements)
         {
             var area = space.ToWindow(element.CanvasRect);
+            Colors.Opacity = element.EffectiveAlpha;
             switch (element)
             {
                 case Image image: DrawImage(batch, image, area); break;
@@ -60,6 +61,7 @@ internal sealed class UiRenderer
                 case Text text: _text.Draw(batch, text, area, space.ScaleY); break;
             }
         }
+        Colors.Opacity = 1f;
     }
 
     private void DrawImage(SpriteBatch batch, Image image, in WindowRect area)

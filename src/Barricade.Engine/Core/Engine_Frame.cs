@@ -9,12 +9,13 @@ public sealed partial class GameEngine
 
     /// <summary>
     /// Advances the game by one frame of <paramref name="seconds"/> (real time, capped at 0.1 s):
-    /// 1 time, 2 Start, 3 physics steps (FixedUpdate, then contacts), 4 UI events, 5 Update,
+    /// 1 time (and the device used last), 2 Start, 3 physics steps (FixedUpdate, then contacts), 4 UI events, 5 Update,
     /// 6 timed routines, 7 end of frame (destroys, then a requested scene load).
     /// </summary>
     public void Step(float seconds)
     {
         Time.BeginFrame(seconds);
+        Input.BeginFrame();
         RunStarts();
         RunFixedSteps();
         UI.Process();

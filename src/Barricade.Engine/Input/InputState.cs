@@ -20,14 +20,17 @@ public readonly record struct PointerEvent(PointerKind Kind, Vector2 Position, i
 /// Input of the current frame. The host (or a test) fills it before <c>Engine.Step</c>; keys and
 /// buttons "pressed this frame" and pointer events are cleared at the end of the step.
 /// </summary>
-public sealed class InputState
+public sealed partial class InputState
 {
     private readonly HashSet<Key> _held = new();
     private readonly HashSet<Key> _pressed = new();
     private readonly HashSet<Key> _released = new();
     private readonly HashSet<PadButton> _padHeld = new();
     private readonly HashSet<PadButton> _padPressed = new();
+    private readonly HashSet<Key> _swallowedKeys = new();
+    private readonly HashSet<PadButton> _swallowedButtons = new();
     private readonly List<PointerEvent> _pointerEvents = new();
+    private Vector2 _lastPointerAtFrameStart;
 
     /// <summary>Pointer events of this frame, in order.</summary>
     public IReadOnlyList<PointerEvent> PointerEvents => _pointerEvents;
@@ -59,8 +62,8 @@ public sealed class InputState
     /// <summary>Whether the key went down this frame.</summary>
     public bool GetKeyDown(Key key) => _pressed.Contains(key);
 
-    /// <summary>Whether the key is held.</summary>
-    public bool GetKey(Key key) => _held.Contains(key);
+    /// <summary>Whether the key is held (a press the menus used counts as not held until it comes up).</summary>
+    public bool GetKey(Key key) => _held.Contains(key) && !_swallowedKeys.Contains(key);
 
     /// <summary>Whether the key came up this frame.</summary>
     public bool GetKeyUp(Key key) => _released.Contains(key);
@@ -71,8 +74,8 @@ public sealed class InputState
     /// <summary>Whether the gamepad button went down this frame.</summary>
     public bool GetButtonDown(PadButton button) => _padPressed.Contains(button);
 
-    /// <summary>Whether the gamepad button is held.</summary>
-    public bool GetButton(PadButton button) => _padHeld.Contains(button);
+    /// <summary>Whether the gamepad button is held (a press the menus used counts as not held until it comes up).</summary>
+    public bool GetButton(PadButton button) => _padHeld.Contains(button) && !_swallowedButtons.Contains(button);
 
     /// <summary>Whether any gamepad button went down this frame.</summary>
     public bool AnyButtonDown => _padPressed.Count > 0;
@@ -86,6 +89,7 @@ public sealed class InputState
     /// <summary>Reports a key coming up.</summary>
     public void ReleaseKey(Key key)
     {
+        _swallowedKeys.Remove(key);
         if (_held.Remove(key)) _released.Add(key);
     }
 
@@ -96,7 +100,36 @@ public sealed class InputState
     }
 
     /// <summary>Reports a gamepad button coming up.</summary>
-    public void ReleaseButton(PadButton button) => _padHeld.Remove(button);
+    public void ReleaseButton(PadButton button)
+    {
+        _swallowedButtons.Remove(button);
+        _padHeld.Remove(button);
+    }
+
+    /// <summary>
+    /// Marks this frame's press of a key as used (by the menus or the window): later readers see
+    /// no press, and the key reads as not held until it comes up. False when it was not pressed.
+    /// </summary>
+    public bool ConsumeKeyDown(Key key)
+    {
+        if (!_pressed.Remove(key)) return false;
+        _swallowedKeys.Add(key);
+        return true;
+    }
+
+    /// <summary>Marks this frame's press of a gamepad button as used, as <see cref="ConsumeKeyDown"/> does for keys.</summary>
+    public bool ConsumeButtonDown(PadButton button)
+    {
+        if (!_padPressed.Remove(button)) return false;
+        _swallowedButtons.Add(button);
+        return true;
+    }
+
+    /// <summary>Whether the key is physically held, used or not (repeating menu moves).</summary>
+    internal bool IsKeyHeldRaw(Key key) => _held.Contains(key);
+
+    /// <summary>Whether the button is physically held, used or not.</summary>
+    internal bool IsButtonHeldRaw(PadButton button) => _padHeld.Contains(button);
 
     /// <summary>Reports the pointer going down at a canvas position.</summary>
     public void PointerDown(Vector2 position, int pointerId = 0)
@@ -125,6 +158,7 @@ public sealed class InputState
     /// <summary>Clears what happened this frame; held keys stay held.</summary>
     internal void EndFrame()
     {
+        _lastPointerAtFrameStart = PointerPosition;
         _pressed.Clear();
         _released.Clear();
         _padPressed.Clear();

@@ -17,11 +17,20 @@ public abstract class Selectable : UIElement
     /// <summary>The pointer went down on the control and has not come up.</summary>
     public bool IsPressed { get; internal set; }
 
-    /// <summary>The control has the keyboard and gamepad focus.</summary>
+    /// <summary>
+    /// The control has the keyboard and gamepad focus and it is shown: true only while the player
+    /// uses a keyboard or gamepad (a mouse player sees no focus).
+    /// </summary>
     public bool IsFocused { get; internal set; }
 
     /// <summary>Whether keyboard and gamepad navigation may focus this control.</summary>
     public bool navigable { get; set; } = true;
+
+    /// <summary>Escape or the gamepad's B presses this control when it can be reached (a panel's close control).</summary>
+    public bool isCancel { get; set; }
+
+    /// <summary>Where the focus starts when navigation begins among the controls that can be reached.</summary>
+    public bool isDefault { get; set; }
 
     /// <summary>Whether the control can react now: interactable, enabled, and active.</summary>
     public bool IsUsable => interactable && isActiveAndEnabled;

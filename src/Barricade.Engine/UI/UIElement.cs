@@ -30,6 +30,32 @@ public abstract class UIElement : Behaviour
     /// <summary>Whether the element stops pointer presses from reaching what lies behind it.</summary>
     public bool raycastTarget { get; set; } = true;
 
+    /// <summary>
+    /// While the element is shown, keyboard and gamepad navigation and Escape keep to the controls
+    /// under it (a pop-up that does not cover the whole screen); the top-most shown one counts.
+    /// </summary>
+    public bool modal { get; set; }
+
+    private float _alpha = 1f;
+
+    /// <summary>Opacity of the element and everything under it, 0 (invisible) to 1; it still takes the pointer.</summary>
+    public float alpha { get => _alpha; set => _alpha = Math.Clamp(value, 0f, 1f); }
+
+    /// <summary>The opacity it is drawn with: its own <see cref="alpha"/> times that of the UI elements above it.</summary>
+    public float EffectiveAlpha
+    {
+        get
+        {
+            var a = _alpha;
+            for (var t = transform.parent; t is not null && a > 0f; t = t.parent)
+            {
+                if (t.gameObject.GetComponent<Canvas>() is not null) break;
+                if (t.gameObject.GetComponent<UIElement>() is { } e) a *= e._alpha;
+            }
+            return a;
+        }
+    }
+
     /// <summary>The rectangle in its canvas's pixels.</summary>
     public UIRect CanvasRect
     {

@@ -7,7 +7,8 @@ namespace Barricade.Engine.UI;
 /// <summary>
 /// Delivers the frame's pointer events to controls on screen canvases: the top-most element under
 /// the pointer that is a raycast target decides; a press on a usable control captures the
-/// pointer until release. Also gives the draw order of every canvas and element.
+/// pointer until release. Then moves and uses the keyboard and gamepad focus
+/// (<see cref="FocusNavigation"/>). Also gives the draw order of every canvas and element.
 /// </summary>
 public sealed class UIEventSystem
 {
@@ -17,20 +18,39 @@ public sealed class UIEventSystem
     private Selectable? _captured;
     private Selectable? _hovered;
 
-    internal UIEventSystem(GameEngine engine) => _engine = engine;
+    private readonly FocusNavigation _navigation;
+    private bool _focusShown;
+
+    internal UIEventSystem(GameEngine engine)
+    {
+        _engine = engine;
+        _navigation = new FocusNavigation(engine, this);
+    }
 
     /// <summary>The control holding the pointer between press and release, or null.</summary>
     public Selectable? Captured => _captured;
 
-    /// <summary>The control with keyboard and gamepad focus, or null.</summary>
+    /// <summary>The control with keyboard and gamepad focus, or null; it shows as focused only while <see cref="FocusShown"/>.</summary>
     public Selectable? Focused { get; private set; }
+
+    /// <summary>Whether the focus is shown: the keyboard or a gamepad is the device in use.</summary>
+    public bool FocusShown => _focusShown;
 
     /// <summary>Gives the focus to a control (null clears it).</summary>
     public void SetFocus(Selectable? control)
     {
         if (Focused is not null) Focused.IsFocused = false;
         Focused = control;
-        if (control is not null) control.IsFocused = true;
+        if (control is not null) control.IsFocused = _focusShown;
+    }
+
+    /// <summary>Whether a control can be used now and a click at its centre would reach it (no panel covers it).</summary>
+    public bool CanReach(Selectable control) => _navigation.IsReachable(control);
+
+    internal void ShowFocus(bool shown)
+    {
+        _focusShown = shown;
+        if (Focused is not null) Focused.IsFocused = shown;
     }
 
     /// <summary>Active canvases in draw order: by sorting order, then creation order.</summary>
@@ -107,6 +127,8 @@ public sealed class UIEventSystem
                     {
                         _captured = control;
                         control.IsPressed = true;
+                        // Keyboard navigation goes on from what was clicked last.
+                        if (control.navigable) SetFocus(control);
                         _engine.Guard(control, nameof(Selectable.PointerDown), (control, ev.Position), static s => s.control.PointerDown(s.Position));
                     }
                     break;
@@ -119,6 +141,7 @@ public sealed class UIEventSystem
                     break;
             }
         }
+        _navigation.Process();
     }
 
     private void Release(Vector2 point, bool inside)

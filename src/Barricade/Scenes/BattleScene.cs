@@ -63,6 +63,7 @@ public static class BattleScene
         controller.Weapon = combatants.Weapon.gameObject;
         controller.EndGamePanel = [hud.EndPanel, hud.EndTitle.gameObject, hud.EndPrize.gameObject];
         controller.RewardedAdButton = hud.RewardedButton.gameObject;
+        Controls.BattleInputSetup.Attach(engine, controller, combatants, hud);
         return controller;
     }
 }

@@ -51,6 +51,7 @@ public static partial class MenuScene
     private static GameObject BuildPrizePopup(GameEngine e, Transform frame, Mainmenusc menu)
     {
         var popup = MenuWidgets.Panel(e, "PrizePopup", frame, MenuLayout.Prize.Frame, Palette.Card);
+        popup.GetComponent<Image>()!.modal = true; // keys stay on the pop-up while it is up
         var t = popup.transform;
         MenuWidgets.Label(e, "PrizeHeading", t, MenuLayout.Prize.Heading, "PRIZE!", Font.Title, bold: true, color: Palette.Accent);
         var show = popup.AddComponent<ShowPrize>();

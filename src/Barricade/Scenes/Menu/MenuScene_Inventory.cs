@@ -110,6 +110,7 @@ public static partial class MenuScene
     private static GameObject BuildEquipChoices(GameEngine e, Transform frame, ShowPanel showcase)
     {
         var panel = MenuWidgets.Panel(e, "EquipPanel", frame, EquipChoices.Frame, Palette.Card);
+        panel.GetComponent<Image>()!.modal = true; // keys stay on the choices while they are up
         var t = panel.transform;
         MenuWidgets.Label(e, "EquipPanelHeading", t, EquipChoices.Heading, "EQUIP INTO", Font.Heading, bold: true);
         for (var s = 1; s <= EquipmentSlots; s++)

@@ -24,7 +24,8 @@ public static partial class MenuScene
         var classic = MenuWidgets.Panel(e, "ClassicCard", canvas, ModeCard.Classic, Palette.Card).transform;
         MenuWidgets.Label(e, "ClassicHeading", classic, ModeCard.Heading, "CLASSIC", Font.Title, bold: true, color: Palette.Accent);
         menu.ClassicModeText = MenuWidgets.Label(e, "ClassicModeText", classic, ModeCard.Description, "", Font.Body);
-        MenuWidgets.Button(e, "ClassicPlayButton", classic, ModeCard.Play, "PLAY", Font.Title, Palette.Play, () => menu.StartGame("Classic"));
+        // Where the keyboard and gamepad focus starts on the main screen.
+        MenuWidgets.Button(e, "ClassicPlayButton", classic, ModeCard.Play, "PLAY", Font.Title, Palette.Play, () => menu.StartGame("Classic")).isDefault = true;
 
         var wave = MenuWidgets.Panel(e, "WaveCard", canvas, ModeCard.Wave, Palette.Card).transform;
         MenuWidgets.Label(e, "WaveHeading", wave, ModeCard.Heading, "WAVE", Font.Title, bold: true, color: Palette.Accent);

@@ -1,0 +1,134 @@
+using System.Numerics;
+using Barricade.Battle;
+using Barricade.Engine.Core;
+using Barricade.Engine.Input;
+using Barricade.Engine.UI;
+using Barricade.Weapons;
+
+namespace Barricade.Controls;
+
+/// <summary>
+/// The battle on the keyboard and a gamepad: arrows or the left stick move (through the joystick,
+/// and only while in use, so the on-screen joystick and the autopilot keep working), Space or the
+/// right trigger holds fire, E, Tab or a shoulder button changes weapon, Escape or Start pauses
+/// and resumes as the pause and resume buttons do. Nothing moves or fires while the battle is
+/// paused or over. The captions and the hint line name the keys of the device used last.
+/// </summary>
+public sealed class BattleInput : Behaviour
+{
+    /// <summary>Stick travel below this share is ignored.</summary>
+    public const float StickDeadZone = 0.2f;
+
+    /// <summary>The right trigger fires once pulled past this share.</summary>
+    public const float TriggerFirePoint = 0.5f;
+
+    public GameController Controller = null!;
+    public Joystick Joystick = null!;
+    public Weapon Weapon = null!;
+    public Button PauseButton = null!;
+    public Button ResumeButton = null!;
+    public GameObject PausePanel = null!;
+    public Text FireCaption = null!;
+    public Text ChangeCaption = null!;
+    public Text PauseCaption = null!;
+    public Text Hint = null!;
+
+    private bool _steering;
+    private bool _firing;
+    private bool _pauseRequested;
+    private ControlPrompts? _shown;
+
+    /// <summary>Whether the battle runs: not paused, not over.</summary>
+    public bool Playing => Time.timeScale > 0f && !Controller.isLevelDone && !PausePanel.activeSelf;
+
+    /// <summary>Asks for a pause at the next frame (the window lost focus); ignored when the battle cannot pause.</summary>
+    public void RequestPause() => _pauseRequested = true;
+
+    /// <inheritdoc />
+    public override void Update()
+    {
+        var input = Engine.Input;
+        ShowPrompts(ControlPrompts.For(input.LastButtonDevice));
+        if (_pauseRequested)
+        {
+            _pauseRequested = false;
+            if (CanPause) PauseButton.Click();
+        }
+        if (input.GetKeyDown(Key.Escape) || input.GetButtonDown(PadButton.Start)) TogglePause();
+
+        var playing = Playing;
+        Steer(playing ? Movement(input) : null);
+        SetFiring(playing && (input.GetKey(Key.Space) || input.RightTrigger >= TriggerFirePoint));
+        if (playing && ChangePressed(input)) Weapon.ChangeWeapon();
+    }
+
+    /// <inheritdoc />
+    public override void OnDisable()
+    {
+        Steer(null);
+        SetFiring(false);
+    }
+
+    private bool CanPause => Playing && Engine.UI.CanReach(PauseButton);
+
+    private void TogglePause()
+    {
+        if (PausePanel.activeSelf)
+        {
+            if (Engine.UI.CanReach(ResumeButton)) ResumeButton.Click();
+        }
+        else if (CanPause)
+        {
+            PauseButton.Click();
+        }
+    }
+
+    private static bool ChangePressed(InputState input) =>
+        input.GetKeyDown(Key.E) || input.GetKeyDown(Key.Tab)
+        || input.GetButtonDown(PadButton.LeftShoulder) || input.GetButtonDown(PadButton.RightShoulder);
+
+    /// <summary>The push of the arrows and the stick, or null when neither is in use.</summary>
+    private static Vector2? Movement(InputState input)
+    {
+        var keys = new Vector2(Axis(input, Key.Left, Key.Right), Axis(input, Key.Down, Key.Up));
+        var stick = input.LeftStick.Length() >= StickDeadZone ? input.LeftStick : Vector2.Zero;
+        var push = keys + stick;
+        var keysHeld = input.GetKey(Key.Left) || input.GetKey(Key.Right) || input.GetKey(Key.Up) || input.GetKey(Key.Down);
+        return keysHeld || stick != Vector2.Zero ? push : null;
+    }
+
+    private static float Axis(InputState input, Key negative, Key positive) =>
+        (input.GetKey(positive) ? 1f : 0f) - (input.GetKey(negative) ? 1f : 0f);
+
+    // The joystick is driven only while keys or the stick are in use; at their release it is set back to rest once.
+    private void Steer(Vector2? push)
+    {
+        if (push is { } p)
+        {
+            Joystick.SetExternal(p.X, p.Y);
+            _steering = true;
+        }
+        else if (_steering)
+        {
+            Joystick.SetExternal(0f, 0f);
+            _steering = false;
+        }
+    }
+
+    private void SetFiring(bool fire)
+    {
+        if (fire == _firing) return;
+        _firing = fire;
+        Weapon.ShootSet(fire);
+    }
+
+    private void ShowPrompts(ControlPrompts prompts)
+    {
+        if (ReferenceEquals(prompts, _shown)) return;
+        _shown = prompts;
+        FireCaption.text = prompts.Fire;
+        ChangeCaption.text = prompts.Change;
+        PauseCaption.text = prompts.Pause;
+        Hint.text = prompts.Hint;
+    }
+}

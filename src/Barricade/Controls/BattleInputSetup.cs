@@ -1,0 +1,68 @@
+using Barricade.Battle;
+using Barricade.Engine.Core;
+using Barricade.Engine.Rendering;
+using Barricade.Engine.UI;
+using Barricade.Scenes;
+
+namespace Barricade.Controls;
+
+/// <summary>
+/// Puts keyboard and gamepad play into the battle scene: the key captions on the fire, change
+/// and pause controls, the hint line, the fade of the on-screen controls, and the menu focus
+/// rules of the overlay (its panels take the focus; the battle's own buttons do not).
+/// </summary>
+public static class BattleInputSetup
+{
+    public static readonly UIRect FireCaptionRect = new(0, 196, 260, 50);
+    public const float FireCaptionFontSize = 30f;
+    public static readonly UIRect ChangeCaptionRect = new(0, 112, 160, 40);
+    public const float ChangeCaptionFontSize = 26f;
+    /// <summary>Just under the pause button.</summary>
+    public static readonly UIRect PauseCaptionRect = new(0, 84, 220, 34);
+    public const float PauseCaptionFontSize = 24f;
+    /// <summary>Along the bottom, between the joystick and the change-weapon button.</summary>
+    public static readonly UIRect HintRect = new(440, 1024, 920, 44);
+    public const float HintFontSize = 26f;
+    public static readonly Color CaptionColor = Color.FromHex("#E8ECF2");
+    public static readonly Color HintColor = Color.FromHex("#C9D1DC");
+
+    /// <summary>Builds the captions, the hint and the controls' input component; call inside the battle scene's build.</summary>
+    public static BattleInput Attach(GameEngine engine, GameController controller, BattleCombatants combatants, BattleHud.Parts hud)
+    {
+        // During play the arrows move the figure: the battle's own buttons are no focus stops.
+        foreach (var b in new[] { combatants.FireButton, combatants.ChangeWeaponButton, hud.PauseButton, hud.MuteButton })
+            b.navigable = false;
+        hud.ResumeButton.isCancel = true;
+        hud.ResumeButton.isDefault = true;
+        hud.ClaimButton.isDefault = true;
+
+        var input = engine.CreateObject("BattleInput").AddComponent<BattleInput>();
+        input.Controller = controller;
+        input.Joystick = combatants.Joystick;
+        input.Weapon = combatants.Weapon;
+        input.PauseButton = hud.PauseButton;
+        input.ResumeButton = hud.ResumeButton;
+        input.PausePanel = hud.PausePanel;
+        input.FireCaption = Caption(engine, combatants.FireButton.gameObject, "FireKeyCaption", FireCaptionRect, FireCaptionFontSize);
+        input.ChangeCaption = Caption(engine, combatants.ChangeWeaponButton.gameObject, "ChangeKeyCaption", ChangeCaptionRect, ChangeCaptionFontSize);
+        input.PauseCaption = Caption(engine, hud.PauseButton.gameObject, "PauseKeyCaption", PauseCaptionRect, PauseCaptionFontSize);
+        input.Hint = Caption(engine, hud.HpText.Canvas!.gameObject, "ControlsHint", HintRect, HintFontSize);
+        input.Hint.color = HintColor;
+        input.Hint.bold = false;
+
+        var fade = input.gameObject.AddComponent<OnScreenControlFade>();
+        fade.Controls = [combatants.Joystick, combatants.FireButton, combatants.ChangeWeaponButton];
+        return input;
+    }
+
+    private static Text Caption(GameEngine engine, GameObject parent, string name, UIRect rect, float size)
+    {
+        var text = engine.CreateObject(name, parent.transform).AddComponent<Text>();
+        text.rect = rect;
+        text.fontSize = size;
+        text.color = CaptionColor;
+        text.bold = true;
+        text.outline = true;
+        return text;
+    }
+}

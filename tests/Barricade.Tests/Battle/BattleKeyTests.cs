@@ -1,0 +1,239 @@
+using System.Numerics;
+using Barricade.Controls;
+using Barricade.Data;
+using Barricade.Engine.Input;
+using Barricade.Engine.UI;
+
+namespace Barricade.Tests.Battle;
+
+/// <summary>The real battle played with keys and a gamepad, as the desktop feeds them.</summary>
+[Collection("ProcessState")]
+public class BattleKeyTests
+{
+    private static void Hold(BattleHarness h, Key key, int frames)
+    {
+        h.Engine.Input.PressKey(key);
+        h.Step(frames);
+        h.Engine.Input.ReleaseKey(key);
+        h.Step();
+    }
+
+    private static void Tap(BattleHarness h, Key key) => Hold(h, key, 1);
+
+    private static void Tap(BattleHarness h, PadButton button)
+    {
+        h.Engine.Input.PressButton(button);
+        h.Step();
+        h.Engine.Input.ReleaseButton(button);
+        h.Step();
+    }
+
+    private static BattleHarness Defence(int level = 2)
+    {
+        var h = new BattleHarness("Classic", level);
+        h.Step();
+        h.Fortify();
+        return h;
+    }
+
+    [Theory]
+    [InlineData(Key.Right, 1, 0)]
+    [InlineData(Key.Left, -1, 0)]
+    [InlineData(Key.Up, 0, 1)]
+    [InlineData(Key.Down, 0, -1)]
+    public void Arrows_move_the_figure_and_the_joystick_rests_after_the_release(Key arrow, int dx, int dy)
+    {
+        using var h = Defence();
+        var start = h.Character.transform.position;
+
+        Hold(h, arrow, 15);
+
+        var moved = h.Character.transform.position - start;
+        Assert.Equal(dx, MathF.Sign(MathF.Round(moved.X, 3)));
+        Assert.Equal(dy, MathF.Sign(MathF.Round(moved.Y, 3)));
+        Assert.Equal(Vector2.Zero, h.Character.joystick.Value);
+    }
+
+    [Fact]
+    public void The_left_stick_moves_the_figure_and_a_stick_at_rest_leaves_the_joystick_to_others()
+    {
+        using var h = Defence();
+        var start = h.Character.transform.position.X;
+        h.Engine.Input.LeftStick = new Vector2(0.9f, 0f);
+        h.Step(15);
+        Assert.True(h.Character.transform.position.X > start);
+
+        h.Engine.Input.LeftStick = Vector2.Zero;
+        h.Step();
+        h.Character.joystick.SetExternal(-1f, 0f); // the autopilot's way in
+        h.Step();
+        Assert.Equal(-1f, h.Character.joystick.Horizontal);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Space_or_the_right_trigger_fires_while_held(bool trigger)
+    {
+        using var h = Defence();
+        var full = h.Weapon.CurrentAmmo;
+        if (trigger) h.Engine.Input.RightTrigger = 1f;
+        else h.Engine.Input.PressKey(Key.Space);
+        h.Step(60);
+        var afterHold = h.Weapon.CurrentAmmo;
+        h.Engine.Input.RightTrigger = 0f;
+        h.Engine.Input.ReleaseKey(Key.Space);
+        h.Step(60);
+
+        Assert.True(afterHold < full, $"{afterHold} of {full} after holding fire");
+        Assert.Equal(afterHold, h.Weapon.CurrentAmmo);
+    }
+
+    public static TheoryData<Key?, PadButton?> ChangeControls => new()
+    {
+        { Key.E, null }, { Key.Tab, null }, { null, PadButton.LeftShoulder }, { null, PadButton.RightShoulder },
+    };
+
+    [Theory]
+    [MemberData(nameof(ChangeControls))]
+    public void E_Tab_and_the_shoulder_buttons_change_weapon(Key? key, PadButton? button)
+    {
+        using var h = new BattleHarness("Classic", 2);
+        SaveFile.Slot2 = SaveFile.slotitems.Single(w => w.name == "Ozi");
+        h.Step();
+        Assert.Equal(1, h.Weapon.CurrentSlot);
+
+        if (key is { } k) Tap(h, k);
+        else Tap(h, button!.Value);
+
+        Assert.Equal(2, h.Weapon.CurrentSlot);
+    }
+
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(null)]
+    public void Escape_or_Start_pauses_and_resumes(Key? key)
+    {
+        using var h = Defence();
+        void Press() { if (key is { } k) Tap(h, k); else Tap(h, PadButton.Start); }
+
+        Press();
+        Assert.Equal(0f, h.Engine.Time.timeScale);
+        Assert.NotNull(h.Engine.Find("PausePanel"));
+
+        // The arrows now move the focus on the panel, not the figure.
+        var where = h.Character.transform.position;
+        Tap(h, Key.Down);
+        Assert.Equal(where, h.Character.transform.position);
+        Assert.True(h.Button("ResumeButton").IsFocused || h.Button("PauseMenuButton").IsFocused);
+
+        Press();
+        Assert.Equal(1f, h.Engine.Time.timeScale);
+        Assert.Null(h.Engine.Find("PausePanel"));
+    }
+
+    [Fact]
+    public void Enter_on_the_pause_panel_presses_the_focused_control()
+    {
+        using var h = Defence();
+        Tap(h, Key.Escape);
+        Assert.True(h.Button("ResumeButton").IsFocused);
+        Tap(h, Key.Down);
+        Assert.True(h.Button("PauseMenuButton").IsFocused);
+
+        Tap(h, Key.Enter);
+
+        Assert.Equal(Barricade.Battle.GameController.MenuSceneIndex, h.Engine.ActiveSceneIndex);
+    }
+
+    [Fact]
+    public void Escape_does_not_pause_once_the_level_is_over()
+    {
+        using var h = new BattleHarness("Classic", 2);
+        h.Step();
+        h.Character.TakeDamage(1e9f);
+        h.StepUntil(() => h.Controller.EndedHow is not null, 5);
+
+        Tap(h, Key.Escape);
+
+        Assert.Null(h.Engine.Find("PausePanel"));
+        Assert.True(h.Button("ClaimButton").IsFocused);
+    }
+
+    [Fact]
+    public void A_lost_window_focus_pauses_the_battle_once()
+    {
+        using var h = Defence();
+        var input = h.Engine.Objects.Single(o => o.name == "BattleInput").GetComponent<BattleInput>()!;
+
+        input.RequestPause();
+        h.Step();
+        Assert.Equal(0f, h.Engine.Time.timeScale);
+        Tap(h, Key.Escape);
+        Assert.Equal(1f, h.Engine.Time.timeScale);
+        h.Step(5);
+        Assert.Equal(1f, h.Engine.Time.timeScale);
+    }
+
+    [Fact]
+    public void The_on_screen_controls_fade_with_keys_and_come_back_with_the_pointer()
+    {
+        using var h = Defence();
+        var controls = new UIElement[] { h.Character.joystick, h.Button("Fire"), h.Button("ChangeWeapon") };
+        Assert.All(controls, c => Assert.Equal(1f, c.EffectiveAlpha));
+
+        Hold(h, Key.Right, 30);
+        Assert.All(controls, c => Assert.Equal(OnScreenControlFade.FadedAlpha, c.EffectiveAlpha));
+        Assert.Equal(OnScreenControlFade.FadedAlpha, h.Engine.Objects.Single(o => o.name == "FireKeyCaption").GetComponent<Text>()!.EffectiveAlpha);
+
+        h.Engine.Input.PointerDown(new Vector2(960, 540));
+        h.Engine.Input.PointerUp(new Vector2(960, 540));
+        h.Step(30);
+        Assert.All(controls, c => Assert.Equal(1f, c.EffectiveAlpha));
+    }
+
+    [Fact]
+    public void Prompts_name_the_keys_or_the_gamepad_buttons_used_last()
+    {
+        using var h = Defence();
+        string Prompts() => string.Join(" | ", h.Text("FireKeyCaption"), h.Text("ChangeKeyCaption"), h.Text("PauseKeyCaption"), h.Text("ControlsHint"));
+        var keyboard = ControlPrompts.Keyboard;
+        var pad = ControlPrompts.Gamepad;
+
+        Assert.Equal($"{keyboard.Fire} | {keyboard.Change} | {keyboard.Pause} | {keyboard.Hint}", Prompts());
+        h.Engine.Input.LeftStick = new Vector2(0f, 0.9f);
+        h.Step(2);
+        Assert.Equal($"RT | LB/RB | Start | {pad.Hint}", Prompts());
+        h.Engine.Input.LeftStick = Vector2.Zero;
+        Tap(h, Key.Q);
+        Assert.Equal($"Space | E | Esc | {keyboard.Hint}", Prompts());
+    }
+}
+
+[Collection("ProcessState")]
+public class AdvertCardKeyTests
+{
+    [Fact]
+    public void Escape_closes_the_advert_card_and_the_focus_goes_to_the_end_panel()
+    {
+        using var h = new BattleHarness("Classic", 2, adCooldown: 3);
+        h.Step();
+        h.StepUntil(() => h.Ads.Tracked.All(a => a.State != Barricade.Ads.House.HouseAdState.Loading), 5);
+        h.Character.TakeDamage(1e9f);
+        h.StepUntil(() => h.Ads.Showing is not null, 5);
+        h.Engine.Input.PressKey(Key.Down);
+        h.Step();
+        h.Engine.Input.ReleaseKey(Key.Down);
+        h.Step();
+        Assert.Equal("Close", h.Engine.UI.Focused?.gameObject.name);
+
+        h.Engine.Input.PressKey(Key.Escape);
+        h.Step();
+        h.Engine.Input.ReleaseKey(Key.Escape);
+        h.Step();
+
+        Assert.Null(h.Ads.Showing);
+        Assert.Null(h.Engine.Find("PausePanel"));
+        Assert.True(h.Button("ClaimButton").IsFocused);
+    }
+}
