@@ -89,7 +89,8 @@ internal static class SoakRun
         return new SoakReport(list, errors);
     }
 
-    private static SoakBattle PlayOne(GameEngine engine, HouseAdService ads, SaveStore store, int number, Random draw, float frame)
+    /// <summary>One battle from the menu and back; the engine must be at the menu.</summary>
+    internal static SoakBattle PlayOne(GameEngine engine, HouseAdService ads, SaveStore store, int number, Random draw, float frame)
     {
         var mode = draw.Next(3) == 0 ? LevelKinds.WaveMode : LevelKinds.ClassicMode;
         var then = draw.Next(2) == 0 ? "EndGame" : "ReturnMenu";
