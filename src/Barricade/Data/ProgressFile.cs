@@ -42,11 +42,17 @@ public sealed class ProgressFile
         try
         {
             _store.Replace(NrbfSaveWriter.ToBytes(data));
+            if (SaveFile.SaveFailureReported) _log.Debug($"SaveGame: {_store.SavePath} saved again");
+            SaveFile.SaveFailureReported = false;
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"SaveGame: {_store.SavePath} not saved, the previous file is kept: {ex.Message}");
+            // Told once: while the folder stays full or read-only every save fails the same way.
+            var line = $"SaveGame: {_store.SavePath} not saved, the previous file is kept: {ex.Message}";
+            if (SaveFile.SaveFailureReported) _log.Debug(line);
+            else _log.Error(line);
+            SaveFile.SaveFailureReported = true;
             return false;
         }
     }

@@ -74,5 +74,6 @@ public sealed partial class SaveFile : Behaviour
         isMuted = false;
         DamagedSaveNotice = null;
         SavesHeldReason = null;
+        SaveFailureReported = false;
     }
 }

@@ -14,6 +14,12 @@ public sealed partial class SaveFile
     /// </summary>
     internal static string? SavesHeldReason;
 
+    /// <summary>
+    /// Whether a failed write was already told in the error log: a folder that stays full or
+    /// read-only fails every save, and is told once until a save goes through again.
+    /// </summary>
+    internal static bool SaveFailureReported;
+
     /// <summary>The start-up load: when the component first becomes active, before its first frame.</summary>
     public override void Awake() => LoadGame();
 

@@ -1,0 +1,50 @@
+using Barricade.Ads.House;
+using Barricade.Battle;
+using Barricade.Data;
+using Barricade.Desktop.CommandLine;
+using Barricade.Desktop.Hosting;
+using Barricade.Engine.Core;
+using Barricade.Engine.Logging;
+using Barricade.Engine.Storage;
+using Barricade.Menu;
+
+namespace Barricade.Tests.Proof;
+
+/// <summary>
+/// The game over a data folder as the desktop runs it, with the log file in that folder, playing
+/// whole battles from the menu and back (the soak's steps).
+/// </summary>
+internal sealed class StorageSession
+{
+    public const float Frame = 1f / 30f;
+
+    private readonly HouseAdService _ads;
+    private readonly Random _draw = new(5);
+    private int _battles;
+
+    public StorageSession(string folder)
+    {
+        SaveFile.ResetProcessState();
+        Mainmenusc.LastOpenedPanel = null;
+        SaveNotice.ShownFor = null;
+        GameController.spawnedZombieCount = GameController.currentZombieCount = GameController.maxZombieCount = 0;
+        Folder = new DataFolder(folder);
+        Store = new SaveStore(folder);
+        (Engine, _, _ads) = GameSetup.Create(Folder, 1, new SilentAudio(),
+            new ILogSink[] { new FileLogSink(Folder.FilePath(GameLauncher.LogFileName)) });
+        GameStart.OpenMenu(Engine);
+        Engine.Step(Frame);
+    }
+
+    public DataFolder Folder { get; }
+    public SaveStore Store { get; }
+    public GameEngine Engine { get; }
+
+    public IReadOnlyList<string> Errors => Engine.Capture.ErrorLines;
+
+    /// <summary>Plays one battle and comes back to the menu; the game's gold afterwards.</summary>
+    public SoakBattle PlayBattle() => SoakRun.PlayOne(Engine, _ads, Store, ++_battles, _draw, Frame);
+
+    /// <summary>The save file as the game would load it now, read from its bytes.</summary>
+    public global::Barricade.Data.SaveData LoadSave() => NrbfSaveReader.Read(File.ReadAllBytes(Store.SavePath));
+}
