@@ -84,7 +84,11 @@ internal static class ArtCatalog
             yield return new PictureJob(icons[code].name, () =>
             {
                 var c = Canvas.Fitted(size, WeaponArt.Size, 0.1f, mirrored: true);
-                WeaponArt.Draw(new Ink(c, WeaponArt.Outline), index);
+                var ink = new Ink(c, WeaponArt.Outline);
+                // A pale halo lifts the dark metal off the dark slot behind it.
+                ink.Canvas.Fill(new Ellipse(WeaponArt.Size / 2f, WeaponArt.Size * new Vector2(0.62f, 0.75f)),
+                    (p, d) => Rgba.Hex("#CFE3FF").WithAlpha(0.3f * Math.Clamp(-d / 0.12f, 0f, 1f)));
+                WeaponArt.Draw(ink, index);
                 return c;
             });
         }
@@ -155,15 +159,20 @@ internal static class ArtCatalog
             return c;
         });
 
+    // An empty slot: a faint dashed frame, nothing that could pass for a weapon.
     private static Canvas EmptyIcon(Vector2 size)
     {
-        var c = Canvas.Fitted(size, WeaponArt.Size, 0.1f, mirrored: true);
-        
-
-        var ink = new Ink(c, 0f);
-        var outline = Box.FromCorners(0.2f, 0.15f, 0.62f, 0.26f, 0.015f).Plus(new Box(new Vector2(0.5f, 0.1f), new Vector2(0.11f, 0.2f), 0.01f, -0.3f));
-        ink.Flat(outline.Grow(0.01f).Minus(outline), Rgba.White.WithAlpha(0.35f));
-        ink.Flat(outline, Rgba.White.WithAlpha(0.08f));
+        var c = new Canvas((int)size.X, (int)size.Y, 1f);
+        var frame = Box.FromCorners(size.X * 0.18f, size.Y * 0.18f, size.X * 0.82f, size.Y * 0.82f, 18f);
+        var ring = frame.Grow(2f).Minus(frame.Grow(-2f));
+        var centre = size / 2f;
+        c.Fill(ring, (p, _) =>
+        {
+            var a = MathF.Atan2(p.Y - centre.Y, p.X - centre.X);
+            return MathF.Sin(a * 18f) > 0f ? Rgba.White.WithAlpha(0.3f) : Rgba.Transparent;
+        });
+        c.Fill(Box.FromCorners(centre.X - 2.5f, centre.Y - 14f, centre.X + 2.5f, centre.Y + 14f, 2f)
+            .Plus(Box.FromCorners(centre.X - 14f, centre.Y - 2.5f, centre.X + 14f, centre.Y + 2.5f, 2f)), Rgba.White.WithAlpha(0.22f));
         return c;
     }
 }
