@@ -47,16 +47,18 @@ public static partial class MenuScene
         BuildModeCards(e, canvas, menu);
         BuildLookSelector(e, canvas, menu);
 
-        // The chest panel is built after the inventory so that it is drawn above it.
+        // The panel buttons come before the panels, so an open panel is drawn over them.
         GameObject chestPanel = null!;
-        var inventoryPanel = BuildInventory(e, canvas, menu, inventoryController, () => OpenPanel(menu, chestPanel, ChestPanelTag));
-        chestPanel = BuildChests(e, canvas, menu, inventoryController);
-        menu.PanelstoClose = new[] { inventoryPanel, chestPanel };
-
+        GameObject inventoryPanel = null!;
         MenuWidgets.Button(e, "InventoryButton", canvas, MenuButtons.Inventory, "INVENTORY", Font.Heading, Palette.Action,
             () => OpenPanel(menu, inventoryPanel, InventoryPanelTag));
         MenuWidgets.Button(e, "ChestsButton", canvas, MenuButtons.Chests, "CHESTS", Font.Heading, Palette.Action,
             () => OpenPanel(menu, chestPanel, ChestPanelTag));
+
+        // The chest panel is built after the inventory so that it is drawn above it.
+        inventoryPanel = BuildInventory(e, canvas, menu, inventoryController, () => OpenPanel(menu, chestPanel, ChestPanelTag));
+        chestPanel = BuildChests(e, canvas, menu, inventoryController);
+        menu.PanelstoClose = new[] { inventoryPanel, chestPanel };
 
         BuildSaveNotice(e, canvas);
     }
