@@ -10,13 +10,12 @@ namespace Barricade.Desktop.Rendering;
 
 /// <summary>
 /// Draws the UI: world canvases in the world, then screen canvases over everything, each in
-/// the event system's canvas order and element order (parents first).
+/// the event system's canvas order and element order (parents first). Plain images become
+/// rounded cards, images of controls and bare buttons become skinned plates by state.
 /// </summary>
-internal sealed class UiRenderer
+internal sealed partial class UiRenderer
 {
-    private const float FocusRingCanvasPixels = 4f;
-    private const float KnobShare = 0.45f;
-    private const float HandleCanvasWidth = 10f;
+    private const float FullSpanShare = 0.98f;
 
     private readonly TextureBank _textures;
     private readonly TextRenderer _text;
@@ -48,73 +47,63 @@ internal sealed class UiRenderer
     {
         _elements.Clear();
         UIEventSystem.ElementsInDrawOrder(canvas, _elements);
+        var world = canvas.mode == CanvasMode.World;
         foreach (var element in _elements)
         {
             var area = space.ToWindow(element.CanvasRect);
+            // The element's opacity reaches every colour drawn for it (text too) through Colors.Opacity.
             Colors.Opacity = element.EffectiveAlpha;
+            if (Colors.Opacity <= 0f) continue;
+            const float alpha = 1f;
             switch (element)
             {
-                case Image image: DrawImage(batch, image, area); break;
-                case Button button: DrawButton(batch, button, area, space); break;
-                case Slider slider: DrawSlider(batch, slider, area, space); break;
-                case Joystick stick: DrawJoystick(batch, stick, area); break;
+                case Image image: DrawImage(batch, image, area, space, world, alpha); break;
+                case Button button: DrawButton(batch, button, area, space, alpha); break;
+                case Slider slider when world: DrawHealthBar(batch, slider, area, alpha); break;
+                case Slider slider: DrawSlider(batch, slider, area, space, alpha); break;
+                case Joystick stick: DrawJoystick(batch, stick, area, alpha); break;
                 case Text text: _text.Draw(batch, text, area, space.ScaleY); break;
             }
         }
         Colors.Opacity = 1f;
     }
 
-    private void DrawImage(SpriteBatch batch, Image image, in WindowRect area)
+    private void DrawImage(SpriteBatch batch, Image image, in WindowRect area, in UiSpace space, bool world, float alpha)
     {
-        var tint = image.color * ControlLook.Tint(ControlLook.ControlOn(image));
+        var control = ControlLook.ControlOn(image);
         var fill = Math.Clamp(image.fillAmount, 0f, 1f);
         if (fill <= 0f) return;
         if (image.sprite is null)
         {
-            Fill(batch, new WindowRect(area.X, area.Y, area.Width * fill, area.Height), tint);
+            var colour = Faded(image.color, alpha);
+            if (control is not null && !world) Plate(batch, control, area, space, colour);
+            else if (fill < 1f || world || SpansCanvas(image)) Fill(batch, new WindowRect(area.X, area.Y, area.Width * fill, area.Height), colour);
+            else Card(batch, area, space, colour);
             return;
         }
-        var (texture, baseColor) = _textures.Get(image.sprite);
+        var picture = _textures.Get(image.sprite);
+        var tint = Faded(picture.BaseColor * image.color * ControlLook.Tint(control), alpha);
         var target = image.preserveAspect ? FitAspect(area, image.sprite.Size.X, image.sprite.Size.Y) : area;
-        var source = new XnaRectangle(0, 0, Math.Max(1, (int)MathF.Round(texture.Width * fill)), texture.Height);
+        var source = new XnaRectangle(0, 0, Math.Max(1, (int)MathF.Round(picture.Texture.Width * fill)), picture.Texture.Height);
         var dest = new WindowRect(target.X, target.Y, target.Width * fill, target.Height).ToPixels();
-        batch.Draw(texture, dest, source, Colors.Premultiplied(baseColor * tint));
+        batch.Draw(picture.Texture, dest, source, Colors.Premultiplied(tint));
     }
 
-    private void DrawButton(SpriteBatch batch, Button button, in WindowRect area, in UiSpace space)
+    // Backdrops and dimmers that cover the canvas stay square; everything smaller is a card.
+    private static bool SpansCanvas(UIElement element)
     {
-        // A button with its own image shows its state through that image's tint.
-        if (!ControlLook.HasImage(button)) Fill(batch, area, ControlLook.ButtonPlate * ControlLook.Tint(button));
-        if (button.IsFocused) Outline(batch, area, FocusRingCanvasPixels * space.ScaleY, ControlLook.FocusRing);
+        var r = element.CanvasRect;
+        return r.width >= Canvas.ReferenceWidth * FullSpanShare || r.height >= Canvas.ReferenceHeight * FullSpanShare;
     }
 
-    private void DrawSlider(SpriteBatch batch, Slider slider, in WindowRect area, in UiSpace space)
+    private void Card(SpriteBatch batch, in WindowRect area, in UiSpace space, EngineColor colour)
     {
-        var tint = ControlLook.Tint(slider.interactable ? slider : null);
-        Fill(batch, area, slider.backgroundColor * tint);
-        var filled = area.Width * Math.Clamp(slider.normalizedValue, 0f, 1f);
-        Fill(batch, area with { Width = filled }, slider.fillColor * tint);
-        if (!slider.interactable) return;
-        var handle = HandleCanvasWidth * space.ScaleX;
-        Fill(batch, new WindowRect(area.X + filled - handle / 2f, area.Y, handle, area.Height), ControlLook.SliderHandle * tint);
-        if (slider.IsFocused) Outline(batch, area, FocusRingCanvasPixels * space.ScaleY, ControlLook.FocusRing);
+        if (_textures.Skin(ControlLook.CardPicture) is { } card)
+            NineSlice.Draw(batch, card, area, ControlLook.CardBorder, space.ScaleY, Colors.Premultiplied(colour));
+        else Fill(batch, area, colour);
     }
 
-    private void DrawJoystick(SpriteBatch batch, Joystick stick, in WindowRect area)
-    {
-        var tint = ControlLook.Tint(stick);
-        var size = MathF.Min(area.Width, area.Height);
-        var cx = area.X + area.Width / 2f;
-        var cy = area.Y + area.Height / 2f;
-        Disc(batch, cx, cy, size, ControlLook.JoystickBase * tint);
-        var reach = size * (1f - KnobShare) / 2f;
-        var value = stick.Value;
-        Disc(batch, cx + value.X * reach, cy - value.Y * reach, size * KnobShare, ControlLook.JoystickKnob * tint);
-    }
-
-    private void Disc(SpriteBatch batch, float cx, float cy, float diameter, EngineColor color) =>
-        batch.Draw(_textures.Ellipse, new WindowRect(cx - diameter / 2f, cy - diameter / 2f, diameter, diameter).ToPixels(),
-            Colors.Premultiplied(color));
+    private static EngineColor Faded(EngineColor c, float alpha) => alpha >= 1f ? c : c.WithAlpha(c.a * alpha);
 
     private void Fill(SpriteBatch batch, in WindowRect area, EngineColor color)
     {

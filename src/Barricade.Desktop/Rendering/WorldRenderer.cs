@@ -7,10 +7,16 @@ namespace Barricade.Desktop.Rendering;
 
 /// <summary>
 /// Draws the world's sprites and lines through the camera, back to front: by sorting order,
-/// then by z (larger z is farther, so drawn first), then in creation order.
+/// then by z (larger z is farther, so drawn first), then in creation order. Lines are drawn as
+/// tracers: a soft glow around a bright core.
 /// </summary>
 internal sealed class WorldRenderer
 {
+    private const float GlowWidthFactor = 5f;
+    private const float GlowAlpha = 0.45f;
+    private const float CoreWidthFactor = 0.6f;
+    private const float CoreWhiteness = 0.65f;
+
     private readonly TextureBank _textures;
     private readonly List<DrawItem> _items = new();
 
@@ -59,11 +65,26 @@ internal sealed class WorldRenderer
     private void DrawSprite(SpriteBatch batch, SpriteRenderer renderer, in WorldView view)
     {
         var sprite = renderer.sprite!;
-        var (texture, baseColor) = _textures.Get(sprite);
+        var picture = _textures.Get(sprite);
         if (!SpritePlacement.TryCompute(renderer.transform, sprite.Size, sprite.Pivot, renderer.flipX, renderer.flipY,
-                view, texture.Width, texture.Height, out var p)) return;
-        batch.Draw(texture, p.Position, null, Colors.Premultiplied(baseColor * renderer.color), p.Rotation, p.Origin,
-            p.Scale, p.Effects, 0f);
+                view, picture.Width, picture.Height, out var p)) return;
+        var color = Colors.Premultiplied(picture.BaseColor * renderer.color);
+        if (picture.Strips is null)
+        {
+            batch.Draw(picture.Texture, p.Position, null, color, p.Rotation, p.Origin, p.Scale, p.Effects, 0f);
+            return;
+        }
+        // Each strip shares the placement; its origin is the picture's pivot pixel moved into the
+        // strip (counted from the mirrored side when the picture is flipped).
+        var mirrored = (p.Effects & SpriteEffects.FlipHorizontally) != 0;
+        var total = picture.Width;
+        var offset = 0;
+        foreach (var strip in picture.Strips)
+        {
+            var left = mirrored ? total - offset - strip.Width : offset;
+            batch.Draw(strip, p.Position, null, color, p.Rotation, new XnaVector2(p.Origin.X - left, p.Origin.Y), p.Scale, p.Effects, 0f);
+            offset += strip.Width;
+        }
     }
 
     private void DrawLine(SpriteBatch batch, LineRenderer line, in WorldView view)
@@ -88,7 +109,15 @@ internal sealed class WorldRenderer
         var d = b - a;
         var length = d.Length();
         if (length < 0.01f) return;
-        batch.Draw(_textures.White, a, null, Colors.Premultiplied(color), MathF.Atan2(d.Y, d.X),
-            new XnaVector2(0f, 0.5f), new XnaVector2(length, width), SpriteEffects.None, 0f);
+        var angle = MathF.Atan2(d.Y, d.X);
+        var glow = _textures.SoftLine;
+        // The glow: a wide soft band in the line's colour.
+        batch.Draw(glow, a, null, Colors.Premultiplied(color.WithAlpha(color.a * GlowAlpha)), angle,
+            new XnaVector2(0f, glow.Height / 2f), new XnaVector2(length, width * GlowWidthFactor / glow.Height), SpriteEffects.None, 0f);
+        // The core: narrow, nearly white, with soft sides so it stays smooth at any angle.
+        var core = new Engine.Rendering.Color(
+            color.r + (1f - color.r) * CoreWhiteness, color.g + (1f - color.g) * CoreWhiteness, color.b + (1f - color.b) * CoreWhiteness, color.a);
+        batch.Draw(glow, a, null, Colors.Premultiplied(core), angle,
+            new XnaVector2(0f, glow.Height / 2f), new XnaVector2(length, MathF.Max(2f, width * CoreWidthFactor * 2f) / glow.Height), SpriteEffects.None, 0f);
     }
 }

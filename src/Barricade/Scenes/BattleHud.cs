@@ -21,6 +21,10 @@ public static class BattleHud
     public static readonly UIRect WaveTextRect = new(560, 24, 800, 130);
     public static readonly UIRect PauseButtonRect = new(1660, 30, 220, 80);
     public static readonly UIRect MuteButtonRect = new(1420, 30, 220, 80);
+    /// <summary>Dark cards behind the corner stats and the wave line, so they read over any ground.</summary>
+    public static readonly UIRect StatsBackingRect = new(20, 20, 420, 150);
+    public static readonly UIRect WaveBackingRect = new(600, 18, 720, 140);
+    public static readonly Color BackingColor = new(0.05f, 0.07f, 0.1f, 0.55f);
     public const float HudFontSize = 44f;
     public const float WaveFontSize = 46f;
     public const float ButtonFontSize = 34f;
@@ -38,6 +42,9 @@ public static class BattleHud
 
     public static readonly Color PanelColor = Color.FromHex("#1C2330").WithAlpha(0.95f);
     public static readonly Color GoldColor = Color.FromHex("#F2C94C");
+    /// <summary>Plate colours: the way forward stands out, the advert offer is gold, the rest neutral.</summary>
+    public static readonly Color PrimaryPlate = Color.FromHex("#3C8D4F");
+    public static readonly Color OfferPlate = Color.FromHex("#B8860B");
 
     /// <summary>What the controller and the tests reach.</summary>
     public sealed record Parts(
@@ -50,17 +57,20 @@ public static class BattleHud
     {
         var hud = engine.CreateObject("HudCanvas");
         hud.AddComponent<Canvas>().sortingOrder = HudSortingOrder;
+        Backing(engine, hud, "StatsBacking", StatsBackingRect);
+        var waveBacking = Backing(engine, hud, "WaveBacking", WaveBackingRect);
         Label(engine, hud, "HpLabel", HpLabelRect, "HP", HudFontSize, TextAnchor.MiddleLeft);
         var hp = Label(engine, hud, "HpText", HpTextRect, "", HudFontSize, TextAnchor.MiddleLeft);
         Label(engine, hud, "AmmoLabel", AmmoLabelRect, "Ammo", HudFontSize * 0.7f, TextAnchor.MiddleLeft);
         var ammo = Label(engine, hud, "AmmoText", AmmoTextRect, "", HudFontSize, TextAnchor.MiddleLeft);
         var wave = Label(engine, hud, "WaveText", WaveTextRect, "", WaveFontSize, TextAnchor.UpperCenter);
+        waveBacking.AddComponent<WaveBacking>().Line = wave;
         var (pause, _) = CaptionButton(engine, hud, "PauseButton", PauseButtonRect, "Pause");
         var (mute, muteText) = CaptionButton(engine, hud, "MuteButton", MuteButtonRect, "Mute");
 
         var pausePanel = Panel(engine, "PausePanel", PanelSortingOrder);
         Label(engine, pausePanel.transform.GetChild(0).gameObject, "PausedTitle", PanelTitleRect, "Paused", PanelTitleFontSize, TextAnchor.MiddleCenter);
-        var (resume, _) = CaptionButton(engine, pausePanel.transform.GetChild(0).gameObject, "ResumeButton", ResumeButtonRect, "Resume");
+        var (resume, _) = CaptionButton(engine, pausePanel.transform.GetChild(0).gameObject, "ResumeButton", ResumeButtonRect, "Resume", PrimaryPlate);
         var (pauseMenu, _) = CaptionButton(engine, pausePanel.transform.GetChild(0).gameObject, "PauseMenuButton", PauseMenuButtonRect, "Menu");
 
         var endPanel = Panel(engine, "EndGamePanel", PanelSortingOrder + 1);
@@ -68,9 +78,9 @@ public static class BattleHud
         var title = Label(engine, card, "EndTitle", PanelTitleRect, "", PanelTitleFontSize, TextAnchor.MiddleCenter);
         var prize = Label(engine, card, "EndPrize", PanelPrizeRect, "", PanelPrizeFontSize, TextAnchor.MiddleCenter);
         prize.color = GoldColor;
-        var (claim, _) = CaptionButton(engine, card, "ClaimButton", ClaimButtonRect, "Collect");
+        var (claim, _) = CaptionButton(engine, card, "ClaimButton", ClaimButtonRect, "Collect", PrimaryPlate);
         var (endMenu, _) = CaptionButton(engine, card, "EndMenuButton", MenuButtonRect, "Menu");
-        var (rewarded, _) = CaptionButton(engine, card, "RewardedAdButton", RewardedButtonRect, "Watch an advert: double gold");
+        var (rewarded, _) = CaptionButton(engine, card, "RewardedAdButton", RewardedButtonRect, "Watch an advert: double gold", OfferPlate);
 
         mute.onClick.AddListener(controller.MuteAudio);
         pause.onClick.AddListener(() => { controller.Pause(); pausePanel.SetActive(true); });
@@ -111,9 +121,26 @@ public static class BattleHud
         return label;
     }
 
-    private static (Button Button, Text Caption) CaptionButton(GameEngine engine, GameObject parent, string name, UIRect rect, string caption)
+    private static GameObject Backing(GameEngine engine, GameObject parent, string name, UIRect rect)
     {
         var obj = engine.CreateObject(name, parent.transform);
+        var image = obj.AddComponent<Image>();
+        image.rect = rect;
+        image.color = BackingColor;
+        image.raycastTarget = false;
+        return obj;
+    }
+
+    private static (Button Button, Text Caption) CaptionButton(GameEngine engine, GameObject parent, string name, UIRect rect, string caption,
+        Color? plate = null)
+    {
+        var obj = engine.CreateObject(name, parent.transform);
+        if (plate is { } colour)
+        {
+            var image = obj.AddComponent<Image>();
+            image.rect = rect;
+            image.color = colour;
+        }
         var button = obj.AddComponent<Button>();
         button.rect = rect;
         var text = Label(engine, obj, "Caption_" + name, new UIRect(0, 0, rect.width, rect.height), caption, ButtonFontSize, TextAnchor.MiddleCenter);

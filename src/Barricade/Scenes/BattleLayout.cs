@@ -33,8 +33,9 @@ public static class BattleLayout
     public static readonly Vector2 CharacterColliderSize = new(1.2f, 2.6f);
     public static readonly Vector3 CharacterHeadLocal = new(0f, 1.05f, 0f);
     public static readonly Vector3 CharacterBodyLocal = new(0f, 0.1f, 0f);
-    public static readonly Vector3 CharacterLeftLegLocal = new(-0.22f, -0.9f, 0f);
-    public static readonly Vector3 CharacterRightLegLocal = new(0.22f, -0.9f, 0f);
+    /// <summary>The hips: each leg's pivot (see <see cref="StandInSprites.CharacterLegPivot"/>), so a turn swings it from there.</summary>
+    public static readonly Vector3 CharacterLeftLegLocal = new(-0.22f, -0.54f, 0f);
+    public static readonly Vector3 CharacterRightLegLocal = new(0.22f, -0.54f, 0f);
     /// <summary>Muzzle and pellet points: in front of the body (local −x is the faced side at scale +0.6).</summary>
     public static readonly Vector3 MuzzleLocal = new(-1.1f, 0.35f, 0f);
     /// <summary>The weapon's placement anchor, beside the muzzle.</summary>

@@ -20,6 +20,8 @@ public static class StandInSprites
     public static readonly Vector2 CharacterHeadSize = new(0.8f, 0.8f);
     public static readonly Vector2 CharacterBodySize = new(1f, 1.3f);
     public static readonly Vector2 CharacterLegSize = new(0.35f, 0.9f);
+    /// <summary>A leg hangs from its hip, near the top of its picture, so turning it swings the foot.</summary>
+    public static readonly Vector2 CharacterLegPivot = new(0.5f, 0.9f);
     public static readonly Vector2 WeaponSize = new(0.8f, 0.3f);
     public static readonly Vector2 BulletSize = new(0.3f, 0.1f);
 
@@ -31,6 +33,7 @@ public static class StandInSprites
         new("ZombieHead1", ZombieHeadSize, null, Color.FromHex("#7FA65A"), SpriteShape.Ellipse),
         new("ZombieHead2", ZombieHeadSize, null, Color.FromHex("#8BB36B"), SpriteShape.Ellipse),
         new("ZombieHead3", ZombieHeadSize, null, Color.FromHex("#6E9450"), SpriteShape.Ellipse),
+        new("ZombieHead4", ZombieHeadSize, null, Color.FromHex("#93B36A"), SpriteShape.Ellipse),
     ];
 
     public static readonly Sprite[] BossHeads =
@@ -51,8 +54,8 @@ public static class StandInSprites
 
     public static readonly Sprite[] CharacterHeads = Looks("CharacterHead", CharacterHeadSize, SpriteShape.Ellipse, "#E8C39E", "#C99A6E", "#8D5A3B");
     public static readonly Sprite[] CharacterBodys = Looks("CharacterBody", CharacterBodySize, SpriteShape.Rectangle, "#3A6EA5", "#A53A3A", "#3AA56E");
-    public static readonly Sprite[] CharacterLeftLegs = Looks("CharacterLeftLeg", CharacterLegSize, SpriteShape.Rectangle, "#2B3A55", "#552B2B", "#2B5540");
-    public static readonly Sprite[] CharacterRightLegs = Looks("CharacterRightLeg", CharacterLegSize, SpriteShape.Rectangle, "#2B3A55", "#552B2B", "#2B5540");
+    public static readonly Sprite[] CharacterLeftLegs = Looks("CharacterLeftLeg", CharacterLegSize, SpriteShape.Rectangle, "#2B3A55", "#552B2B", "#2B5540", CharacterLegPivot);
+    public static readonly Sprite[] CharacterRightLegs = Looks("CharacterRightLeg", CharacterLegSize, SpriteShape.Rectangle, "#2B3A55", "#552B2B", "#2B5540", CharacterLegPivot);
 
     /// <summary>The ten weapon pictures in the order of the weapon table.</summary>
     public static readonly Sprite[] Weapons =
@@ -65,10 +68,11 @@ public static class StandInSprites
 
     private static Sprite Weapon(string name) => new(name, WeaponSize, null, Color.FromHex("#30343B"));
 
-    private static Sprite[] Looks(string name, Vector2 size, SpriteShape shape, params string[] colours)
+    private static Sprite[] Looks(string name, Vector2 size, SpriteShape shape, string look0, string look1, string look2, Vector2? pivot = null)
     {
+        string[] colours = [look0, look1, look2];
         var looks = new Sprite[colours.Length];
-        for (var i = 0; i < colours.Length; i++) looks[i] = new Sprite(name + i, size, null, Color.FromHex(colours[i]), shape);
+        for (var i = 0; i < colours.Length; i++) looks[i] = new Sprite(name + i, size, pivot, Color.FromHex(colours[i]), shape);
         return looks;
     }
 }

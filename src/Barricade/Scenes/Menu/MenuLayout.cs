@@ -56,10 +56,12 @@ internal static class MenuLayout
     {
         public static readonly UIRect Card = new(700, 160, 520, 580);
         public static readonly UIRect Heading = new(20, 20, 480, 70);
-        public static readonly UIRect Head = new(210, 110, 100, 100);
-        public static readonly UIRect Body = new(190, 210, 140, 150);
-        public static readonly UIRect LeftLeg = new(200, 360, 55, 100);
-        public static readonly UIRect RightLeg = new(265, 360, 55, 100);
+        // The figure assembled as in battle, at 110 canvas pixels per world unit: each rect is
+        // its picture's size scaled to that, centred where the battle figure holds the part.
+        public static readonly UIRect Head = new(216, 115, 88, 88);
+        public static readonly UIRect Body = new(193, 192, 133, 143);
+        public static readonly UIRect LeftLeg = new(209, 324, 54, 99);
+        public static readonly UIRect RightLeg = new(257, 324, 54, 99);
         public static readonly UIRect Before = new(30, 240, 90, 90);
         public static readonly UIRect Next = new(400, 240, 90, 90);
         public static readonly UIRect Description = new(20, 465, 480, 40);

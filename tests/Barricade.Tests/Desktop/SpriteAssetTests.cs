@@ -1,0 +1,126 @@
+using System.Buffers.Binary;
+using System.Collections;
+using System.Reflection;
+using Barricade.Battle;
+using Barricade.Desktop.Rendering;
+using Barricade.Engine.Core;
+using Barricade.Engine.Rendering;
+using Barricade.Engine.UI;
+using Barricade.Scenes;
+using Barricade.Tests.Battle;
+
+namespace Barricade.Tests.Desktop;
+
+/// <summary>
+/// Every picture the scenes name ships under assets/sprites (whole or in strips), with the shape
+/// of the sprite that shows it, so no stand-in shape is left in the game.
+/// </summary>
+[Collection("ProcessState")]
+public class SpriteAssetTests
+{
+    private const float AspectTolerance = 0.03f;
+
+    public static TheoryData<string> Modes => new() { "Classic", "Wave" };
+
+    [Theory]
+    [MemberData(nameof(Modes))]
+    public void Every_sprite_of_the_menu_and_battle_has_a_picture_of_its_shape(string mode)
+    {
+        using var battle = new BattleHarness(mode, 1);
+        var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
+        foreach (var component in battle.Engine.Components) Collect(component, sprites);
+        foreach (var field in typeof(StandInSprites).GetFields(BindingFlags.Public | BindingFlags.Static)) CollectValue(field.GetValue(null), sprites);
+        CollectValue(BattleCourse.Backgrounds, sprites);
+        CollectValue(BattleCourse.SafeZoneMarker, sprites);
+        CollectValue(Scenes.Menu.MenuArt.WeaponIcons(), sprites);
+        foreach (var kind in Barricade.Menu.ChestKind.All.Keys) CollectValue(Scenes.Menu.MenuArt.Chest(kind, "#FFFFFF"), sprites);
+        CollectValue(new[] { Scenes.Menu.MenuArt.Gold, Scenes.Menu.MenuArt.Ruby, Scenes.Menu.MenuArt.RepairKit, Scenes.Menu.MenuArt.HealthKit }, sprites);
+        CollectValue(Scenes.Menu.MenuArt.Heads().Concat(Scenes.Menu.MenuArt.Bodies()).Concat(Scenes.Menu.MenuArt.LeftLegs()).Concat(Scenes.Menu.MenuArt.RightLegs()), sprites);
+
+        Assert.Contains("ui_panel", sprites.Keys);
+        Assert.True(sprites.Count > 60, $"only {sprites.Count} sprites found");
+        var problems = new List<string>();
+        foreach (var sprite in sprites.Values)
+        {
+            if (!TryMeasure(sprite.name, out var width, out var height)) { problems.Add(sprite.name + ": no picture"); continue; }
+            var expected = sprite.Size.X / sprite.Size.Y;
+            var actual = width / (float)height;
+            if (MathF.Abs(actual / expected - 1f) > AspectTolerance) problems.Add($"{sprite.name}: {width}x{height} for a {sprite.Size} sprite");
+        }
+        Assert.Empty(problems);
+    }
+
+    [Theory]
+    [InlineData(ControlLook.PlateNormal)]
+    [InlineData(ControlLook.PlateHover)]
+    [InlineData(ControlLook.PlatePressed)]
+    [InlineData(ControlLook.PlateDisabled)]
+    [InlineData(ControlLook.FocusRingPicture)]
+    [InlineData(ControlLook.CardPicture)]
+    [InlineData(ControlLook.SliderTrack)]
+    [InlineData(ControlLook.SliderHandlePicture)]
+    [InlineData(ControlLook.JoystickBasePicture)]
+    [InlineData(ControlLook.JoystickKnobPicture)]
+    [InlineData("ui_ad_card")]
+    public void The_ui_skin_ships_each_picture(string name) => Assert.True(TryMeasure(name, out _, out _), name);
+
+    private static void Collect(Behaviour component, Dictionary<string, Sprite> into)
+    {
+        switch (component)
+        {
+            case SpriteRenderer { sprite: { } s }: into[s.name] = s; break;
+            case Image { sprite: { } s }: into[s.name] = s; break;
+        }
+        // Picture lists the components hold for later (heads, walls, backgrounds, icons).
+        foreach (var field in component.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+            if (field.FieldType == typeof(Sprite) || typeof(IEnumerable<Sprite>).IsAssignableFrom(field.FieldType))
+                CollectValue(field.GetValue(component), into);
+    }
+
+    private static void CollectValue(object? value, Dictionary<string, Sprite> into)
+    {
+        switch (value)
+        {
+            case Sprite s: into[s.name] = s; break;
+            case IEnumerable list:
+                foreach (var item in list)
+                    if (item is Sprite s) into[s.name] = s;
+                break;
+        }
+    }
+
+    private static bool TryMeasure(string name, out int width, out int height)
+    {
+        var folder = Path.Combine(RepositoryRoot(), "assets", "sprites");
+        width = height = 0;
+        var whole = Path.Combine(folder, name + ".png");
+        if (File.Exists(whole))
+        {
+            (width, height) = PngSize(whole);
+            return true;
+        }
+        for (var i = 0; File.Exists(Path.Combine(folder, $"{name}_part{i}.png")); i++)
+        {
+            var (w, h) = PngSize(Path.Combine(folder, $"{name}_part{i}.png"));
+            width += w;
+            height = h;
+        }
+        return width > 0;
+    }
+
+    private static (int Width, int Height) PngSize(string path)
+    {
+        Span<byte> header = stackalloc byte[24];
+        using var file = File.OpenRead(path);
+        file.ReadExactly(header);
+        Assert.True(header[..8].SequenceEqual(new byte[] { 137, 80, 78, 71, 13, 10, 26, 10 }), path + " is not a PNG");
+        return (BinaryPrimitives.ReadInt32BigEndian(header[16..]), BinaryPrimitives.ReadInt32BigEndian(header[20..]));
+    }
+
+    private static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Barricade.slnx"))) return dir.FullName;
+        throw new InvalidOperationException("The repository root was not found above the test folder.");
+    }
+}
