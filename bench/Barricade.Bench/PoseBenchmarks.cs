@@ -27,7 +27,7 @@ public class PoseBenchmarks
 
     private GameEngine _engine = null!;
 
-    [Params(2000)]
+    [Params(200, 2000)]
     public int Zombies;
 
     [GlobalSetup(Target = nameof(PosesOff))]

@@ -13,13 +13,18 @@ namespace Barricade.Animation;
 public sealed class WallBreakEffect : Behaviour
 {
     private readonly Sprite[] _fragments;
+    private readonly int _sortingOrder;
     private Wall _wall = null!;
     private SpriteRenderer _look = null!;
     private bool _wasShown;
     private int _bursts;
 
-    /// <summary>Breaks the wall into copies of <paramref name="fragments"/>.</summary>
-    public WallBreakEffect(Sprite[] fragments) => _fragments = fragments;
+    /// <summary>Breaks the wall into copies of <paramref name="fragments"/>, drawn at <paramref name="sortingOrder"/>.</summary>
+    public WallBreakEffect(Sprite[] fragments, int sortingOrder)
+    {
+        _fragments = fragments;
+        _sortingOrder = sortingOrder;
+    }
 
     /// <summary>The debris of the last break, while it flies; null before the first break and after it settles.</summary>
     public WallDebris? LastDebris { get; private set; }
@@ -51,6 +56,6 @@ public sealed class WallBreakEffect : Behaviour
         debris.transform.position = new Vector3(p.X, p.Y, p.Z);
         // Each wall and each break scatters differently, without drawing on the game's random numbers.
         var seed = (uint)(gameObject.name.Length * 7919 + ++_bursts * 104729) ^ (uint)BitConverter.SingleToInt32Bits(p.X + 3f * p.Y);
-        LastDebris = debris.AddComponent(new WallDebris(_fragments, tint, size, _look.sortingOrder + 1, seed));
+        LastDebris = debris.AddComponent(new WallDebris(_fragments, tint, size, _sortingOrder, seed));
     }
 }

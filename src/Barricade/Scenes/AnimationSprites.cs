@@ -19,6 +19,9 @@ public static class AnimationSprites
     public static readonly Sprite BossLegLeft = new("BossLegLeft", ZombieLegSize, HipPivot, Color.FromHex("#4F2222"));
     public static readonly Sprite BossLegRight = new("BossLegRight", ZombieLegSize, HipPivot, Color.FromHex("#5C2A2A"));
 
+    /// <summary>Fragments fly in front of the zombies striking the wall, behind the player's figure.</summary>
+    public const int WallFragmentSortingOrder = BattleLayout.ZombieSortingOrder + 2;
+
     /// <summary>
     /// Fragments of a breaking wall. They are light and neutral: the effect tints each with the
     /// colour of the wall that broke, so one set serves every grade.

@@ -50,7 +50,7 @@ public static class WallBuilder
         wall.Name = name;
         wall.broke = SoundClips.WallBreak;
         wall.HPSet(hitPoints);
-        obj.AddComponent(new WallBreakEffect(AnimationSprites.WallFragments));
+        obj.AddComponent(new WallBreakEffect(AnimationSprites.WallFragments, AnimationSprites.WallFragmentSortingOrder));
         return wall;
     }
 }
