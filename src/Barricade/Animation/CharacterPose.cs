@@ -81,9 +81,6 @@ public sealed class CharacterPose : Behaviour
         _rightLegLook = rightLeg;
     }
 
-    /// <summary>How far into its walk the figure is, 0 standing to 1 walking.</summary>
-    public float Gait => _gait;
-
     /// <summary>Takes the builder's placements as the rest pose and finds the weapon.</summary>
     public override void Start()
     {

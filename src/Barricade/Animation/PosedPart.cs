@@ -77,12 +77,4 @@ internal sealed class PosedPart
 
     /// <summary>Shows the part at <paramref name="opacity"/> (0 to 1) of its rest colour's alpha.</summary>
     public void Fade(float opacity) => Renderer.color = _restColor.WithAlpha(_restColor.a * opacity);
-
-    /// <summary>Puts the part back exactly where the builder left it.</summary>
-    public void Reset()
-    {
-        _transform.localPosition = Rest;
-        _transform.localRotation = _restRotation;
-        _transform.localScale = _restScale;
-    }
 }

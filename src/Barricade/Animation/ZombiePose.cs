@@ -52,9 +52,6 @@ public sealed partial class ZombiePose : Behaviour
         _rightLegLook = rightLeg;
     }
 
-    /// <summary>Seconds since the zombie was seen dead; below 0 while it lives.</summary>
-    public float DeadFor => _deadFor;
-
     /// <summary>Takes the builder's placements as the rest pose.</summary>
     public override void Start()
     {

@@ -41,11 +41,10 @@ public sealed partial class ZombiePose
     private float _gait;
     private float _idleClock;
     private float _strikeWeight;
+    // The standing sway dies away once the zombie is dead.
+    private float _alive = 1f;
     private float _lastAttackCD;
     private float _sinceBlow = LungeRise + LungeFall;
-
-    /// <summary>How far into its walk the zombie is, 0 standing to 1 walking.</summary>
-    public float Gait => _gait;
 
     private void StartMotion()
     {
@@ -74,6 +73,7 @@ public sealed partial class ZombiePose
         var walking = _moveHold > 0f && !attacking && !dead;
         _gait = PoseMath.MoveTowards(_gait, walking ? 1f : 0f, dt / GaitBlendSeconds);
         _strikeWeight = PoseMath.MoveTowards(_strikeWeight, attacking ? 1f : 0f, dt / StrikeBlendSeconds);
+        _alive = PoseMath.MoveTowards(_alive, dead ? 0f : 1f, dt / StrikeBlendSeconds);
         _idleClock = (_idleClock + dt) % IdleSwaySeconds;
 
         // A blow resets the zombie's strike timer: that drop is the moment to lunge.
@@ -84,7 +84,7 @@ public sealed partial class ZombiePose
 
     private void PoseFigure(float fall, float sink)
     {
-        var standing = 1f - _gait;
+        var standing = (1f - _gait) * _alive;
         var stride = PoseMath.FullTurn * _stride;
         var step = MathF.Sin(stride);
         var idle = MathF.Sin(PoseMath.FullTurn * _idleClock / IdleSwaySeconds);

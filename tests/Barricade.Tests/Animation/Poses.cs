@@ -1,5 +1,4 @@
 using System.Numerics;
-using Barricade.Animation;
 using Barricade.Engine.Core;
 using Barricade.Engine.Rendering;
 
@@ -25,6 +24,4 @@ internal static class Poses
         SpriteRenderer Part(string name) => zombie.transform.Find(name)!.gameObject.GetComponent<SpriteRenderer>()!;
         return (Part("Body"), Part("Head"), Part("LegLeft"), Part("LegRight"));
     }
-
-    public static ZombiePose PoseOf(Behaviour zombie) => zombie.GetComponent<ZombiePose>()!;
 }
