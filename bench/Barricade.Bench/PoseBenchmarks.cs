@@ -11,7 +11,8 @@ namespace Barricade.Bench;
 /// <summary>
 /// One 0.02-second frame of the test arena with zombies walking in toward the walls from both
 /// sides (some already striking them), with every zombie's pose switched on or off: the cost
-/// the animation adds to a frame.
+/// the animation adds to a frame. With <see cref="ZombiesHeld"/> the zombies' own steps are off
+/// (no queries, no movement), so what is left of the frame is mostly the poses themselves.
 /// </summary>
 [MemoryDiagnoser]
 public class PoseBenchmarks
@@ -29,6 +30,9 @@ public class PoseBenchmarks
 
     [Params(200, 2000)]
     public int Zombies;
+
+    [Params(false, true)]
+    public bool ZombiesHeld;
 
     [GlobalSetup(Target = nameof(PosesOff))]
     public void SetUpOff() => SetUp(poses: false);
@@ -52,6 +56,7 @@ public class PoseBenchmarks
             var x = wallAt.X + outward * (NearestStart + (float)random.NextDouble() * (FarthestStart - NearestStart));
             var zombie = arena.SpawnZombie(new Vector3(x, y, 0f), UndyingZombie);
             zombie.GetComponent<ZombiePose>()!.enabled = poses;
+            zombie.enabled = !ZombiesHeld;
         }
         arena.Character.GetComponent<CharacterPose>()!.enabled = poses;
         for (var i = 0; i < SettleFrames; i++) _engine.Step(Frame);
