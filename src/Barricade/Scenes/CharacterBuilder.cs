@@ -1,4 +1,5 @@
 using System.Numerics;
+using Barricade.Animation;
 using Barricade.Combatants;
 using Barricade.Engine.Animation;
 using Barricade.Engine.Core;
@@ -36,6 +37,7 @@ public static class CharacterBuilder
         var leftLeg = Part(engine, root, "LeftLeg", BattleLayout.CharacterLeftLegLocal, StandInSprites.CharacterLeftLegs[0], 0);
         var rightLeg = Part(engine, root, "RightLeg", BattleLayout.CharacterRightLegLocal, StandInSprites.CharacterRightLegs[0], 0);
 
+        root.AddComponent(new CharacterPose(head, body, leftLeg, rightLeg));
         var character = root.AddComponent<Character>();
         character.Camera = cameraRig;
         character.joystick = joystick;

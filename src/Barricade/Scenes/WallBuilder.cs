@@ -1,4 +1,5 @@
 using System.Numerics;
+using Barricade.Animation;
 using Barricade.Combatants;
 using Barricade.Engine.Audio;
 using Barricade.Engine.Core;
@@ -49,6 +50,7 @@ public static class WallBuilder
         wall.Name = name;
         wall.broke = SoundClips.WallBreak;
         wall.HPSet(hitPoints);
+        obj.AddComponent(new WallBreakEffect(AnimationSprites.WallFragments, AnimationSprites.WallFragmentSortingOrder));
         return wall;
     }
 }

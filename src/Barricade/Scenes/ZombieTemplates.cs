@@ -47,9 +47,7 @@ public static class ZombieTemplates
         var root = engine.CreateObject(name);
         root.layer = Layers.Zombie;
         root.transform.localScale = new Vector3(scale, scale, 1f);
-        var look = root.AddComponent<SpriteRenderer>();
-        look.sprite = body;
-        look.sortingOrder = BattleLayout.ZombieSortingOrder;
+        var look = ZombieFigure.AddBody(engine, root, body);
         root.AddComponent<Animator>();
         root.AddComponent<AudioSource>();
         root.AddComponent<BoxCollider2D>().size = BattleLayout.ZombieColliderSize;
@@ -76,6 +74,7 @@ public static class ZombieTemplates
         zombie.TakeDmg1sfx = SoundClips.ZombieDeath1;
         zombie.TakeDmg2sfx = SoundClips.ZombieDeath2;
         zombie.Attacksfx = SoundClips.ZombieStrike;
+        ZombieFigure.AddLegsAndPose(engine, root, type, look, headLook);
         return root;
     }
 

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Barricade.Combatants;
+using Barricade.Engine.Animation;
+using Barricade.Engine.Core;
+using Barricade.Engine.Rendering;
+
+namespace Barricade.Animation;
+
+/// <summary>
+/// Moves a zombie's pictures: a limping, swaying walk while the zombie actually moves, a lean
+/// back and lunge in time with its strikes while "isAttacking" is set, and a fall backward that
+/// sinks and fades while "isDead" is set, finished before the zombie's object goes 3 seconds
+/// later. Only the pictures below the zombie's object move, never the object, its collider or
+/// its strike point. Local −x faces the zombie's target at either facing (the zombie turns its
+/// whole object about the vertical axis), so a lunge goes to −x and a fall to +x.
+/// <c>ZombiePose_Motion.cs</c> holds the walk and strike curves.
+/// </summary>
+public sealed partial class ZombiePose : Behaviour
+{
+    public const string AttackingParameter = "isAttacking";
+    public const string DeadParameter = "isDead";
+
+    // The fall: backward about the feet, as if dropped, then a slow sink and fade.
+    private const float FallSeconds = 0.5f;
+    private const float FallDegrees = -84f;
+    private const float FadeFrom = 1.6f;
+    private const float FadeSeconds = 1.2f;
+    private const float SinkDepth = 0.35f;
+
+    private readonly SpriteRenderer _bodyLook;
+    private readonly SpriteRenderer _headLook;
+    private readonly SpriteRenderer _leftLegLook;
+    private readonly SpriteRenderer _rightLegLook;
+
+    private Animator _animator = null!;
+    private Zombie? _zombie;
+    private PosedPart _body = null!;
+    private PosedPart _head = null!;
+    private PosedPart _leftLeg = null!;
+    private PosedPart _rightLeg = null!;
+    private Vector2 _leftHip;
+    private Vector2 _rightHip;
+    private Vector2 _feet;
+    private float _deadFor = -1f;
+
+    /// <summary>Poses a zombie's body, head and legs.</summary>
+    public ZombiePose(SpriteRenderer body, SpriteRenderer head, SpriteRenderer leftLeg, SpriteRenderer rightLeg)
+    {
+        _bodyLook = body;
+        _headLook = head;
+        _leftLegLook = leftLeg;
+        _rightLegLook = rightLeg;
+    }
+
+    /// <summary>Takes the builder's placements as the rest pose.</summary>
+    public override void Start()
+    {
+        _animator = GetComponent<Animator>()!;
+        _zombie = GetComponent<Zombie>();
+        _body = new PosedPart(_bodyLook);
+        _head = new PosedPart(_headLook);
+        _leftLeg = new PosedPart(_leftLegLook);
+        _rightLeg = new PosedPart(_rightLegLook);
+        _leftHip = _leftLeg.TopEnd;
+        _rightHip = _rightLeg.TopEnd;
+        var left = _leftLeg.BottomEnd;
+        var right = _rightLeg.BottomEnd;
+        _feet = new Vector2(0.5f * (left.X + right.X), MathF.Min(left.Y, right.Y));
+        StartMotion();
+    }
+
+    /// <summary>One frame of game time; a paused game (time scale 0) holds the pose.</summary>
+    public override void Update()
+    {
+        var dt = Time.deltaTime;
+        if (dt <= 0f) return;
+        var dead = _animator.GetBool(DeadParameter);
+        var attacking = !dead && _animator.GetBool(AttackingParameter);
+        if (dead) _deadFor = _deadFor < 0f ? dt : _deadFor + dt;
+        Advance(dt, dead, attacking);
+
+        var fall = 0f;
+        var sink = 0f;
+        if (dead)
+        {
+            var t = MathF.Min(1f, _deadFor / FallSeconds);
+            fall = FallDegrees * t * t;
+            var fade = Math.Clamp((_deadFor - FadeFrom) / FadeSeconds, 0f, 1f);
+            sink = SinkDepth * fade;
+            if (fade > 0f) FadeAll(1f - fade);
+        }
+        PoseFigure(fall, sink);
+    }
+
+    // Turns a part's own pose about the feet by the fall and lowers it by the sink.
+    private void Place(PosedPart part, Vector2 position, float degrees, float fall, float sink)
+    {
+        if (fall != 0f) position = PoseMath.Turn(position, _feet, fall * PoseMath.DegreesToRadians);
+        part.Place(new Vector2(position.X, position.Y - sink), degrees + fall);
+    }
+
+    private void FadeAll(float opacity)
+    {
+        _body.Fade(opacity);
+        _head.Fade(opacity);
+        _leftLeg.Fade(opacity);
+        _rightLeg.Fade(opacity);
+    }
+}
