@@ -58,11 +58,6 @@ public static partial class MenuScene
         chestPanel = BuildChests(e, canvas, menu, inventoryController);
         menu.PanelstoClose = new[] { inventoryPanel, chestPanel };
 
-        // The chest panel is built after the inventory so that it is drawn above it.
-        inventoryPanel = BuildInventory(e, canvas, menu, inventoryController, () => OpenPanel(menu, chestPanel, ChestPanelTag));
-        chestPanel = BuildChests(e, canvas, menu, inventoryController);
-        menu.PanelstoClose = new[] { inventoryPanel, chestPanel };
-
         BuildSaveNotice(e, canvas);
     }
 
