@@ -29,13 +29,21 @@ internal static class CommandLineInterface
         mode.AcceptOnlyFromAmong("Classic", "Wave");
         var level = new Option<int?>("--level") { Description = "Level to play (1 or more)." };
         var press = new Option<string?>("--press") { Description = "Buttons to press by name, comma-separated, one every 20 frames." };
+        var windowSize = new Option<string?>("--window-size") { Description = "Inner size of the window, WIDTHxHEIGHT (default 1280x720)." };
+        windowSize.Validators.Add(r =>
+        {
+            if (r.Tokens.Count == 1 && WindowSize.Parse(r.Tokens[0].Value) is null)
+                r.AddError("--window-size takes WIDTHxHEIGHT, each from 320 to 7680, such as 1920x1080.");
+        });
+        var crowd = new Option<int>("--crowd") { Description = "Place this many zombies at the walls when a battle opens (for measuring drawing speed)." };
+        crowd.Validators.Add(r => { if (r.GetValueOrDefault<int>() is < 0 or > 20000) r.AddError("--crowd takes 0 to 20000."); });
         var bot = new Option<string?>("--bot") { Description = "Let a bot play the battles: idle or autopilot." };
         bot.AcceptOnlyFromAmong("idle", "autopilot");
 
         frames.Validators.Add(result => RequireAtLeastOne(result, "--frames"));
         level.Validators.Add(result => RequireAtLeastOne(result, "--level"));
 
-        var root = new RootCommand("Barricade: defend the barricade.") { dataDir, screenshot, frames, scene, mode, level, press, bot };
+        var root = new RootCommand("Barricade: defend the barricade.") { dataDir, screenshot, frames, scene, mode, level, press, bot, windowSize, crowd };
         root.Validators.Add(result =>
         {
             if (result.GetResult(frames) is { Implicit: false } && result.GetResult(screenshot) is null)
@@ -51,6 +59,9 @@ internal static class CommandLineInterface
             Level = parse.GetValue(level),
             Press = (parse.GetValue(press) ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries),
             Bot = parse.GetValue(bot),
+            WindowWidth = WindowSize.Parse(parse.GetValue(windowSize))?.Width,
+            WindowHeight = WindowSize.Parse(parse.GetValue(windowSize))?.Height,
+            Crowd = parse.GetValue(crowd),
         }));
 
         root.Add(CreateSaveCommand(stdout, stderr));

@@ -24,6 +24,15 @@ internal sealed record LaunchOptions
     /// <summary>Buttons to press by object name, one every few frames (screenshots, demonstrations).</summary>
     public IReadOnlyList<string> Press { get; init; } = [];
 
+    /// <summary>The window's inner width in pixels; null: the default 1280.</summary>
+    public int? WindowWidth { get; init; }
+
+    /// <summary>The window's inner height in pixels; null: the default 720.</summary>
+    public int? WindowHeight { get; init; }
+
+    /// <summary>Zombies to place at the walls when a battle opens (for measuring drawing speed); 0: none.</summary>
+    public int Crowd { get; init; }
+
     /// <summary>A bot that plays each battle ("idle" or "autopilot"); null: the person at the keys.</summary>
     public string? Bot { get; init; }
 }

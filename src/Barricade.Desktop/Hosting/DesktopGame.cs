@@ -44,14 +44,14 @@ internal sealed class DesktopGame : Game
         _display = display;
         _openFirstScene = openFirstScene;
         _script = new ScriptedSession(engine, options.Press,
-            options.Bot switch { "idle" => BotKind.Idle, "autopilot" => BotKind.Autopilot, _ => null });
+            options.Bot switch { "idle" => BotKind.Idle, "autopilot" => BotKind.Autopilot, _ => null }, options.Crowd);
         _options = options;
         _engine = engine;
         _audio = audio;
         _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = DefaultWindowWidth,
-            PreferredBackBufferHeight = DefaultWindowHeight,
+            PreferredBackBufferWidth = options.WindowWidth ?? DefaultWindowWidth,
+            PreferredBackBufferHeight = options.WindowHeight ?? DefaultWindowHeight,
             HardwareModeSwitch = false,
             SynchronizeWithVerticalRetrace = options.ScreenshotPath is null,
         };
@@ -59,7 +59,7 @@ internal sealed class DesktopGame : Game
         IsMouseVisible = true;
         Window.Title = Title;
         Window.AllowUserResizing = true;
-        _windowMode = new WindowMode(_graphics, Window, engine.Log, new Point(DefaultWindowWidth, DefaultWindowHeight));
+        _windowMode = new WindowMode(_graphics, Window, engine.Log, new Point(options.WindowWidth ?? DefaultWindowWidth, options.WindowHeight ?? DefaultWindowHeight));
     }
 
     private bool IsScreenshotRun => _options.ScreenshotPath is not null;

@@ -21,14 +21,48 @@ internal sealed class ScriptedSession
     private int _nextPress;
     private int _frames;
 
-    public ScriptedSession(GameEngine engine, IReadOnlyList<string> presses, BotKind? bot)
+    public ScriptedSession(GameEngine engine, IReadOnlyList<string> presses, BotKind? bot, int crowd = 0)
     {
         _engine = engine;
         _presses = presses;
-        if (bot is { } kind) engine.SceneLoaded += index =>
+        engine.SceneLoaded += index =>
         {
-            if (index == Scenes.BattleScene.Index) Autopilot.Autopilot.Attach(engine, kind);
+            if (index != Scenes.BattleScene.Index) return;
+            if (crowd > 0) PlaceCrowd(crowd);
+            if (bot is { } kind) Autopilot.Autopilot.Attach(engine, kind);
         };
+    }
+
+    /// <summary>Tough zombies just outside both wall columns, on the three rows, to load the picture.</summary>
+    private void PlaceCrowd(int count)
+    {
+        const float CrowdHitPoints = 1e6f;
+        const float FirstColumnGap = 0.9f;
+        const float ColumnSpacing = 0.35f;
+        const int Columns = 12;
+        var controller = _engine.FindWithTag(Scenes.Tags.GameController)!.GetComponent<Battle.GameController>()!;
+        var rows = Scenes.BattleCourse.Rows;
+        for (var i = 0; i < count; i++)
+        {
+            var side = i % 2 == 0 ? -1f : 1f;
+            var row = rows[i / 2 % rows.Length];
+            var column = i / 2 / rows.Length % Columns;
+            var x = side * (Scenes.BattleLayout.WallRightX + FirstColumnGap + column * ColumnSpacing);
+            var copy = _engine.Instantiate(controller.Zombies[0], new System.Numerics.Vector3(x, row, 0f), System.Numerics.Quaternion.Identity);
+            var zombie = copy.GetComponent<Combatants.Zombie>()!;
+            zombie.HP = zombie.HPMax = CrowdHitPoints;
+            copy.AddComponent<Harmless>();
+        }
+    }
+
+    /// <summary>Takes a crowd zombie's blows away once its own start-up has set them, so the walls stand.</summary>
+    private sealed class Harmless : Behaviour
+    {
+        public override void Update()
+        {
+            GetComponent<Combatants.Zombie>()!.Damage = 0f;
+            enabled = false;
+        }
     }
 
     /// <summary>Presses the next control when its frame has come; call once per frame before the step.</summary>
