@@ -37,7 +37,10 @@ internal sealed class DesktopGame : Game
     private readonly DisplayPreferences _display;
     private readonly WindowMode _windowMode;
     private SceneRenderer? _renderer;
-    private int _framesDrawn;
+    private int _framesStepped;
+
+    /// <summary>Frames a screenshot run draws before it skips to its last, so the window has its size.</summary>
+    private const int WarmUpDraws = 3;
 
     public DesktopGame(LaunchOptions options, GameEngine engine, SoundEffectAudioBackend audio, DisplayPreferences display, Action openFirstScene)
     {
@@ -97,14 +100,16 @@ internal sealed class DesktopGame : Game
         _script.BeforeStep();
         // A screenshot run steps fixed frames, so the same command gives the same picture.
         _engine.Step(IsScreenshotRun ? ScriptedSession.ScreenshotFrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds);
+        _framesStepped++;
+        // A screenshot run draws only its last frame, so a long run (a boss wave) takes seconds.
+        if (IsScreenshotRun && _framesStepped > WarmUpDraws && _framesStepped < _options.Frames) SuppressDraw();
         base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
     {
         _renderer!.Draw(_engine, CurrentLetterbox());
-        _framesDrawn++;
-        if (_options.ScreenshotPath is { } path && _framesDrawn >= _options.Frames) WriteScreenshotAndExit(path);
+        if (_options.ScreenshotPath is { } path && _framesStepped >= _options.Frames) WriteScreenshotAndExit(path);
         base.Draw(gameTime);
     }
 
@@ -113,7 +118,7 @@ internal sealed class DesktopGame : Game
         try
         {
             ScreenshotWriter.Write(GraphicsDevice, path);
-            _engine.Log.Debug($"Screenshot written to {Path.GetFullPath(path)} after {_framesDrawn} frames.");
+            _engine.Log.Debug($"Screenshot written to {Path.GetFullPath(path)} after {_framesStepped} frames.");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

@@ -12,6 +12,9 @@ internal static class GameLauncher
     /// <summary>The log file's name in the data folder.</summary>
     public const string LogFileName = "Player.log";
 
+    /// <summary>The random seed of a screenshot run: with fixed frames, the same command gives the same picture.</summary>
+    public const int ScreenshotSeed = 1;
+
     /// <summary>Runs the game window and returns the process exit code.</summary>
     public static int Run(LaunchOptions options)
     {
@@ -29,7 +32,7 @@ internal static class GameLauncher
 
         var audio = new SoundEffectAudioBackend(AssetPaths.Sounds);
         var sinks = new ILogSink[] { new ConsoleLogSink(), new FileLogSink(folder.FilePath(LogFileName)) };
-        var (engine, settings, _) = GameSetup.Create(folder, Environment.TickCount, audio, sinks);
+        var (engine, settings, _) = GameSetup.Create(folder, options.ScreenshotPath is null ? Environment.TickCount : ScreenshotSeed, audio, sinks);
         engine.Log.Debug($"Barricade starting; data folder {folder.Path}");
         var display = new DisplayPreferences(settings, folder.Path, engine.Log);
 

@@ -33,7 +33,10 @@ internal sealed class ScriptedSession
         };
     }
 
-    /// <summary>Tough zombies just outside both wall columns, on the three rows, to load the picture.</summary>
+    /// <summary>Every this many of a crowd is a boss.</summary>
+    public const int BossEvery = 10;
+
+    /// <summary>Tough zombies just outside both wall columns, on the three rows, to load the picture; one in ten a boss.</summary>
     private void PlaceCrowd(int count)
     {
         const float CrowdHitPoints = 1e6f;
@@ -48,7 +51,8 @@ internal sealed class ScriptedSession
             var row = rows[i / 2 % rows.Length];
             var column = i / 2 / rows.Length % Columns;
             var x = side * (Scenes.BattleLayout.WallRightX + FirstColumnGap + column * ColumnSpacing);
-            var copy = _engine.Instantiate(controller.Zombies[0], new System.Numerics.Vector3(x, row, 0f), System.Numerics.Quaternion.Identity);
+            var template = i % BossEvery == BossEvery - 1 ? controller.Zombies[2] : controller.Zombies[0];
+            var copy = _engine.Instantiate(template, new System.Numerics.Vector3(x, row, 0f), System.Numerics.Quaternion.Identity);
             var zombie = copy.GetComponent<Combatants.Zombie>()!;
             zombie.HP = zombie.HPMax = CrowdHitPoints;
             copy.AddComponent<Harmless>();
@@ -69,11 +73,22 @@ internal sealed class ScriptedSession
     public void BeforeStep()
     {
         _frames++;
-        if (_nextPress >= _presses.Count || _frames < (_nextPress + 1) * FramesBetweenPresses) return;
-        var name = _presses[_nextPress++];
+        if (_nextPress >= _presses.Count) return;
+        var (name, frame) = Parse(_presses[_nextPress]);
+        if (_frames < (frame ?? (_nextPress + 1) * FramesBetweenPresses)) return;
+        _nextPress++;
         var button = FindButton(name);
         if (button is null) _engine.Log.Error($"--press: no active button named \"{name}\".");
         else if (!button.Click()) _engine.Log.Error($"--press: the button \"{name}\" cannot be pressed now.");
+    }
+
+    /// <summary>"NAME" presses at its turn; "NAME@FRAME" waits for that frame.</summary>
+    private static (string Name, int? Frame) Parse(string press)
+    {
+        var at = press.LastIndexOf('@');
+        if (at > 0 && int.TryParse(press.AsSpan(at + 1), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var frame))
+            return (press[..at], frame);
+        return (press, null);
     }
 
     private Button? FindButton(string name)
