@@ -21,8 +21,10 @@ public sealed class WindowSmokeTests : IClassFixture<VirtualDisplay>, IDisposabl
         Directory.CreateDirectory(_folder);
     }
 
-    [SkippableFact]
-    public void The_window_draws_the_scene_and_writes_a_screenshot()
+    [SkippableTheory]
+    [InlineData("menu")]
+    [InlineData("battle")]
+    public void The_window_draws_the_scene_and_writes_a_screenshot(string scene)
     {
         if (_display.Display is null)
         {
@@ -32,8 +34,10 @@ public sealed class WindowSmokeTests : IClassFixture<VirtualDisplay>, IDisposabl
         var png = Path.Combine(_folder, "shot.png");
         var data = Path.Combine(_folder, "data");
 
-        var result = DesktopExecutable.Run(Generous, new Dictionary<string, string> { ["DISPLAY"] = _display.Display! },
-            "--screenshot", png, "--frames", Frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", data);
+        var args = new List<string> { "--screenshot", png, "--frames", Frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", data };
+        // A battle in wave mode with a crowd at the walls and a bot playing.
+        if (scene == "battle") args.AddRange(["--scene", "battle", "--mode", "Wave", "--crowd", "12", "--bot", "autopilot"]);
+        var result = DesktopExecutable.Run(Generous, new Dictionary<string, string> { ["DISPLAY"] = _display.Display! }, args.ToArray());
 
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\nstdout:\n{result.Stdout}\nstderr:\n{result.Stderr}");
         Assert.True(File.Exists(png), "no screenshot was written");
@@ -51,8 +55,16 @@ public sealed class WindowSmokeTests : IClassFixture<VirtualDisplay>, IDisposabl
         _output.WriteLine($"{counts.Count} colours; the commonest covers {100.0 * counts.Values.Max() / pixels:F1} %");
         Assert.True(counts.Count >= 16, $"only {counts.Count} colours: the picture is (nearly) flat");
         Assert.True(counts.Values.Max() < pixels * 0.9, "one colour covers nine tenths of the picture");
-        // The log file lives in the data folder.
-        Assert.True(File.Exists(Path.Combine(data, GameLauncher.LogFileName)), "no log file in the data folder");
+        // The log file lives in the data folder, and the run logged no error.
+        var log = Path.Combine(data, GameLauncher.LogFileName);
+        Assert.True(File.Exists(log), "no log file in the data folder");
+        Assert.DoesNotContain(File.ReadAllLines(log), l => l.Contains(" ERROR ", StringComparison.Ordinal));
+        if (scene == "battle")
+        {
+            // The battle was started the way the menu starts one: the mode is in the save.
+            var shown = DesktopExecutable.Run(Generous, null, "save", "show", "--data-dir", data);
+            Assert.Contains("\"GameMode\": \"Wave\"", shown.Stdout.Replace("\"GameMode\":\"Wave\"", "\"GameMode\": \"Wave\""));
+        }
     }
 
     [Fact]
