@@ -51,7 +51,7 @@ internal sealed class ScriptedSession
             var row = rows[i / 2 % rows.Length];
             var column = i / 2 / rows.Length % Columns;
             var x = side * (Scenes.BattleLayout.WallRightX + FirstColumnGap + column * ColumnSpacing);
-            var template = i % BossEvery == BossEvery - 1 ? controller.Zombies[2] : controller.Zombies[0];
+            var template = i % BossEvery == BossEvery - 2 ? controller.Zombies[2] : controller.Zombies[0];
             var copy = _engine.Instantiate(template, new System.Numerics.Vector3(x, row, 0f), System.Numerics.Quaternion.Identity);
             var zombie = copy.GetComponent<Combatants.Zombie>()!;
             zombie.HP = zombie.HPMax = CrowdHitPoints;

@@ -61,7 +61,6 @@ public sealed class HouseAdPresenter : Behaviour
         CloseButton = closeObj.AddComponent<Button>();
         CloseButton.rect = new UIRect((CardWidth - CloseWidth) / 2, CardHeight - CloseHeight - 30, CloseWidth, CloseHeight);
         CloseButton.onClick.AddListener(() => _service.CloseByPlayer());
-        closeObj.AddComponent<Image>().rect = new UIRect(0, 0, CloseWidth, CloseHeight);
         _closeCaption = AddText(engine, closeObj, "Caption", new UIRect(0, 0, CloseWidth, CloseHeight), 36, bold: true);
 
         _card.SetActive(false);

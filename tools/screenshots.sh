@@ -1,0 +1,42 @@
+#!/usr/bin/env bash
+# Takes the screenshots under docs/screenshots, each at 1920x1080 and at 1280x720, in a virtual
+# display when none is set. Screenshot runs step fixed frames with a fixed seed, so the same
+# command gives the same picture.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+out=docs/screenshots
+mkdir -p "$out"
+dotnet build -c Release src/Barricade.Desktop -v q -nologo >/dev/null
+exe=src/Barricade.Desktop/bin/Release/net10.0/Barricade.Desktop.dll
+
+if [ -z "${DISPLAY:-}" ]; then
+  Xvfb :93 -screen 0 1920x1080x24 >/dev/null 2>&1 &
+  xvfb=$!
+  trap 'kill $xvfb' EXIT
+  export DISPLAY=:93
+  sleep 1
+fi
+
+shot() {
+  local name=$1; shift
+  for size in 1920x1080 1280x720; do
+    local data
+    data=$(mktemp -d)
+    dotnet "$exe" --data-dir "$data" --window-size "$size" --screenshot "$out/$name-${size#*x}p.png" "$@" >/dev/null 2>&1
+    rm -rf "$data"
+    echo "$out/$name-${size#*x}p.png"
+  done
+}
+
+shot menu --frames 30
+shot inventory --press InventoryButton,InventorySlot2 --frames 80
+shot chest-prize --press ChestsButton,RepairkitButton --frames 80
+shot classic1 --scene battle --mode Classic --level 2 --crowd 24 --frames 420
+shot classic2 --scene battle --mode Classic --level 6 --crowd 24 --frames 900
+shot classic3 --scene battle --mode Classic --level 7 --bot autopilot --frames 1500
+shot wave --scene battle --mode Wave --crowd 30 --bot autopilot --frames 900
+shot boss --scene battle --mode Wave --crowd 10 --frames 400
+shot advert --scene battle --mode Classic --level 1 --bot autopilot --frames 1320
+shot end-panel --scene battle --mode Classic --level 1 --bot autopilot --frames 1560
+shot rewarded-advert --scene battle --mode Classic --level 1 --bot autopilot --press RewardedAdButton@1560 --frames 1620
+shot pause --scene battle --mode Wave --crowd 20 --press PauseButton@240 --frames 300
