@@ -59,6 +59,7 @@ public sealed partial class GameEngine
             var c = components[i];
             c.IsDestroyed = true;
             if (c is Collider2D collider) Physics.Unregister(collider);
+            else if (c is Rigidbody2D body) Physics.Unregister(body);
         }
         obj.IsDestroyed = true;
         Routines.StopAllOf(obj);

@@ -160,6 +160,7 @@ public sealed partial class GameEngine
         component.Order = _nextOrder++;
         _components.Add(component);
         if (component is Collider2D collider) Physics.Register(collider);
+        else if (component is Rigidbody2D body) Physics.Register(body);
         if (component.gameObject.activeInHierarchy) QueueActivation(component);
     }
 }
