@@ -36,6 +36,9 @@ public abstract partial class Collider2D
     /// <summary>The layer the grid filed the collider under.</summary>
     internal int GridLayer { get; set; }
 
+    /// <summary>The object's layer changed since the grid filed the collider.</summary>
+    internal bool LayerChanged { get; set; }
+
     /// <summary>The contact pass that found this collider live under a body (see <see cref="StepBody"/>).</summary>
     internal int BodyPass { get; set; }
 

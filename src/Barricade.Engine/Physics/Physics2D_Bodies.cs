@@ -31,7 +31,11 @@ public sealed partial class Physics2D
     {
         var components = obj.components;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is Collider2D c && c.World == this) Enqueue(c);
+            if (components[i] is Collider2D c && c.World == this)
+            {
+                c.LayerChanged = true;
+                Enqueue(c);
+            }
     }
 
     /// <summary>

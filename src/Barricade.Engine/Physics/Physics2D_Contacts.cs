@@ -52,9 +52,9 @@ public sealed partial class Physics2D
             for (var x = r.MinX; x <= r.MaxX; x++)
             {
                 if (_grid.Cell(x, y) is not { } cell) continue;
-                for (var layers = cell.Layers; layers != 0; layers &= layers - 1)
+                for (var layers = cell.Layers; layers != 0;)
                 {
-                    foreach (var index in cell.OfLayer(GridCell.LowestLayer(layers)))
+                    foreach (var index in cell.NextRun(ref layers))
                     {
                         if (!bounds.Overlaps(_proxies[index].Bounds)) continue;
                         var b = _colliders[index];

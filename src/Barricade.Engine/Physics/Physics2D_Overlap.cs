@@ -59,9 +59,9 @@ public sealed partial class Physics2D
     {
         var bestId = best?.Id ?? int.MaxValue;
         // Only the lists of the layers searched: a crowd on another layer costs nothing.
-        for (var layers = cell.Layers & (uint)mask; layers != 0; layers &= layers - 1)
+        for (var layers = cell.Layers & (uint)mask; layers != 0;)
         {
-            foreach (var index in cell.OfLayer(GridCell.LowestLayer(layers)))
+            foreach (var index in cell.NextRun(ref layers))
             {
                 ref readonly var shape = ref _proxies[index];
                 if (shape.Id >= bestId || !shape.TouchesCircle(point, radius)) continue;
@@ -108,9 +108,9 @@ public sealed partial class Physics2D
 
     private void AddTouchingInCell(GridCell cell, Vector2 point, float radius, int mask, int stamp)
     {
-        for (var layers = cell.Layers & (uint)mask; layers != 0; layers &= layers - 1)
+        for (var layers = cell.Layers & (uint)mask; layers != 0;)
         {
-            foreach (var index in cell.OfLayer(GridCell.LowestLayer(layers)))
+            foreach (var index in cell.NextRun(ref layers))
             {
                 if (!_proxies[index].TouchesCircle(point, radius)) continue;
                 var c = _colliders[index];

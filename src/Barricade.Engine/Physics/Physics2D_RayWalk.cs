@@ -106,9 +106,9 @@ public sealed partial class Physics2D
         private void TestCell(GridCell cell)
         {
             var proxies = _world._proxies;
-            for (var layers = cell.Layers & (uint)_mask; layers != 0; layers &= layers - 1)
+            for (var layers = cell.Layers & (uint)_mask; layers != 0;)
             {
-                foreach (var index in cell.OfLayer(GridCell.LowestLayer(layers)))
+                foreach (var index in cell.NextRun(ref layers))
                 {
                     ref readonly var shape = ref proxies[index];
                     if (!shape.EnterRay(_origin, _direction, _maxDistance, out var d, out var n)) continue;

@@ -92,10 +92,12 @@ internal sealed class SpatialGrid
                 ? GridPlacement.Cells
                 : GridPlacement.Oversized;
         }
-        var layer = c.layer;
-        if (next == c.Placement && (next != GridPlacement.Cells || (range == c.Cells && layer == c.GridLayer))) return;
+        // The layer is read only when the collider's layer changed or it is filed anew: reading it
+        // reaches the object, which a moving crowd's re-filing would otherwise touch for nothing.
+        if (next == c.Placement && (next != GridPlacement.Cells || (range == c.Cells && !c.LayerChanged))) return;
+        c.LayerChanged = false;
         Remove(c);
-        if (next == GridPlacement.Cells) AddToCells(c, range, layer);
+        if (next == GridPlacement.Cells) AddToCells(c, range, c.layer);
         else if (next == GridPlacement.Oversized) AddToOversized(c);
     }
 
