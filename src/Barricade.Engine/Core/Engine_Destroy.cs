@@ -59,6 +59,7 @@ public sealed partial class GameEngine
             var c = components[i];
             c.IsDestroyed = true;
             if (c is Collider2D collider) Physics.Unregister(collider);
+            else if (c is Rigidbody2D body) Physics.Unregister(body);
         }
         obj.IsDestroyed = true;
         Routines.StopAllOf(obj);
@@ -70,6 +71,8 @@ public sealed partial class GameEngine
     {
         _componentsDirty = false;
         _components.RemoveAll(c => c.IsDestroyed);
+        _updaters.RemoveAll(c => c.IsDestroyed);
+        _fixedUpdaters.RemoveAll(c => c.IsDestroyed);
         _objects.RemoveAll(o => o.IsDestroyed);
         _startQueue.RemoveAll(c => c.IsDestroyed);
     }

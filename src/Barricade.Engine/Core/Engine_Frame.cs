@@ -67,12 +67,13 @@ public sealed partial class GameEngine
             Time.EnterFixedStep();
             try
             {
-                // Components added during the step wait for their Start; a scene loaded
-                // from inside a callback may shorten the list.
-                var count = _components.Count;
-                for (var i = 0; i < count && i < _components.Count; i++)
+                // Only components whose type overrides FixedUpdate. Components added during
+                // the step wait for their Start; a scene loaded from inside a callback may
+                // shorten the list.
+                var count = _fixedUpdaters.Count;
+                for (var i = 0; i < count && i < _fixedUpdaters.Count; i++)
                 {
-                    var c = _components[i];
+                    var c = _fixedUpdaters[i];
                     if (c.Started && c.isActiveAndEnabled) Call(c, Callback.FixedUpdate);
                 }
                 Physics.DetectContacts();
@@ -84,12 +85,13 @@ public sealed partial class GameEngine
         }
     }
 
+    // Only components whose type overrides Update, in creation order.
     private void RunUpdates()
     {
-        var count = _components.Count;
-        for (var i = 0; i < count && i < _components.Count; i++)
+        var count = _updaters.Count;
+        for (var i = 0; i < count && i < _updaters.Count; i++)
         {
-            var c = _components[i];
+            var c = _updaters[i];
             if (c.Started && c.isActiveAndEnabled) Call(c, Callback.Update);
         }
     }

@@ -7,6 +7,9 @@ public sealed partial class GameEngine
 {
     private readonly List<GameObject> _objects = new();
     private readonly List<Behaviour> _components = new();
+    // The components whose types override Update or FixedUpdate, in creation order (see FrameCallbacks).
+    private readonly List<Behaviour> _updaters = new();
+    private readonly List<Behaviour> _fixedUpdaters = new();
     private readonly List<Behaviour> _startQueue = new();
     private readonly List<Behaviour> _pendingActivation = new();
     private readonly List<GameObject> _destroyQueue = new();
@@ -159,7 +162,11 @@ public sealed partial class GameEngine
     {
         component.Order = _nextOrder++;
         _components.Add(component);
+        var (update, fixedUpdate) = FrameCallbacks.Of(component);
+        if (update) _updaters.Add(component);
+        if (fixedUpdate) _fixedUpdaters.Add(component);
         if (component is Collider2D collider) Physics.Register(collider);
+        else if (component is Rigidbody2D body) Physics.Register(body);
         if (component.gameObject.activeInHierarchy) QueueActivation(component);
     }
 }

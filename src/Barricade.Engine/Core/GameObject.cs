@@ -33,7 +33,10 @@ public sealed class GameObject
         set
         {
             if (value is < 0 or > 31) throw new ArgumentOutOfRangeException(nameof(value), value, "Layers are 0 to 31.");
+            if (_layer == value) return;
             _layer = value;
+            // The physics grid keeps colliders apart by layer, so it files this object's again.
+            Engine.Physics.OnLayerChanged(this);
         }
     }
 

@@ -35,8 +35,9 @@ public sealed class Transform
         get => _localPosition;
         set
         {
+            var moved = value != _localPosition;
             _localPosition = value;
-            NotifyMoved();
+            if (moved) NotifyMoved();
         }
     }
 
@@ -46,8 +47,9 @@ public sealed class Transform
         get => _localRotation;
         set
         {
+            var turned = value != _localRotation;
             _localRotation = value;
-            NotifyMoved();
+            if (turned) NotifyMoved();
         }
     }
 
@@ -57,8 +59,9 @@ public sealed class Transform
         get => _localScale;
         set
         {
+            var resized = value != _localScale;
             _localScale = value;
-            NotifyMoved();
+            if (resized) NotifyMoved();
         }
     }
 
@@ -162,6 +165,8 @@ public sealed class Transform
 
     // Every change of placement goes through here, so the physics world can keep its cached
     // collider shapes and grid cells up to date for this transform and everything below it.
+    // Setting a value it already has is no change (a zombie sets its depth every frame), so it
+    // costs nothing; NaN never equals itself, so NaN always counts as a change.
     private void NotifyMoved() => gameObject.Engine.Physics.OnTransformChanged(this);
 
     private static float SafeDivide(float value, float scale) => scale == 0f ? 0f : value / scale;

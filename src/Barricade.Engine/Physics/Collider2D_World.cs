@@ -33,10 +33,16 @@ public abstract partial class Collider2D
     /// <summary>Position in the grid's list of colliders too large for cells.</summary>
     internal int OversizedIndex { get; set; } = -1;
 
-    /// <summary>Live at the start of the current contact pass.</summary>
-    internal bool StepLive { get; set; }
+    /// <summary>The layer the grid filed the collider under.</summary>
+    internal int GridLayer { get; set; }
 
-    /// <summary>The body marker found at the start of the current contact pass, or null.</summary>
+    /// <summary>The object's layer changed since the grid filed the collider.</summary>
+    internal bool LayerChanged { get; set; }
+
+    /// <summary>The contact pass that found this collider live under a body (see <see cref="StepBody"/>).</summary>
+    internal int BodyPass { get; set; }
+
+    /// <summary>The body marker found in pass <see cref="BodyPass"/>; stale in any other pass.</summary>
     internal Rigidbody2D? StepBody { get; set; }
 
     /// <summary>The collider's shape may have moved (called by transforms above it).</summary>

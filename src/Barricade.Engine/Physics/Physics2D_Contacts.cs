@@ -20,39 +20,10 @@ public sealed partial class Physics2D
         Sync();
         _touchingNext.Clear();
         _began.Clear();
-        foreach (var c in _colliders)
-        {
-            c.StepLive = c.isActiveAndEnabled;
-            c.StepBody = c.StepLive ? c.attachedRigidbody : null;
-        }
-        foreach (var (key, cell) in _grid.CellMap)
-        {
-            var (x, y) = (key.X, key.Y);
-            for (var i = 0; i < cell.Count; i++)
-            {
-                var ia = cell[i];
-                var a = _colliders[ia];
-                if (!a.StepLive) continue;
-                var boundsA = _proxies[ia].Bounds;
-                for (var j = i + 1; j < cell.Count; j++)
-                {
-                    var ib = cell[j];
-                    if (!boundsA.Overlaps(_proxies[ib].Bounds)) continue;
-                    var b = _colliders[ib];
-                    // A pair sharing several cells is handled only in the first cell they share.
-                    if (Math.Max(a.Cells.MinX, b.Cells.MinX) != x || Math.Max(a.Cells.MinY, b.Cells.MinY) != y) continue;
-                    Consider(a, b);
-                }
-            }
-        }
-        var oversized = _grid.Oversized;
-        for (var i = 0; i < oversized.Count; i++)
-        {
-            var a = oversized[i];
-            if (!a.StepLive) continue;
-            foreach (var b in _colliders)
-                if (b.Placement != GridPlacement.Oversized || b.OversizedIndex > i) Consider(a, b);
-        }
+        CollectBodied();
+        // Index loop: nothing in the pass adds to the list.
+        for (var i = 0; i < _bodied.Count; i++) FindContactsOf(_bodied[i]);
+        _bodied.Clear();
         (_touching, _touchingNext) = (_touchingNext, _touching);
         CollectionsMarshal.AsSpan(_began).Sort(ByPairCreation);
         // Index loop: callbacks may create colliders or queue changes, never touch this list.
@@ -60,17 +31,58 @@ public sealed partial class Physics2D
         _began.Clear();
     }
 
+    /// <summary>
+    /// Every pair of a live collider under a body with the colliders whose bounds meet it: those
+    /// sharing one of its cells (every layer) and the oversized ones; an oversized one meets all.
+    /// </summary>
+    private void FindContactsOf(Collider2D a)
+    {
+        // Each partner once, however many cells they share.
+        var stamp = ++_queryStamp;
+        a.QueryStamp = stamp;
+        if (a.Placement == GridPlacement.Oversized)
+        {
+            foreach (var b in _colliders) Consider(a, b);
+            return;
+        }
+        if (a.Placement != GridPlacement.Cells) return;
+        var bounds = _proxies[a.RegistryIndex].Bounds;
+        var r = a.Cells;
+        for (var y = r.MinY; y <= r.MaxY; y++)
+            for (var x = r.MinX; x <= r.MaxX; x++)
+            {
+                if (_grid.Cell(x, y) is not { } cell) continue;
+                for (var layers = cell.Layers; layers != 0;)
+                {
+                    foreach (var index in cell.NextRun(ref layers))
+                    {
+                        if (!bounds.Overlaps(_proxies[index].Bounds)) continue;
+                        var b = _colliders[index];
+                        if (b.QueryStamp == stamp) continue;
+                        b.QueryStamp = stamp;
+                        Consider(a, b);
+                    }
+                }
+            }
+        var oversized = _grid.Oversized;
+        for (var i = 0; i < oversized.Count; i++) Consider(a, oversized[i]);
+    }
+
+    /// <summary>A pair whose side <paramref name="a"/> is live under a body.</summary>
     private void Consider(Collider2D a, Collider2D b)
     {
-        if (!b.StepLive || a == b) return;
-        if (a.StepBody is null && b.StepBody is null) return;
-        if (a.gameObject == b.gameObject || a.StepBody == b.StepBody) return;
+        if (a == b) return;
+        var bodyB = BodyThisPass(b);
+        // Both under bodies: the pass from the one created first takes the pair.
+        if (bodyB is not null && b.Id < a.Id) return;
+        // Colliders under a body were found live; the others are asked now (no callback runs during the pass).
+        if (bodyB is null && !b.isActiveAndEnabled) return;
+        if (a.gameObject == b.gameObject || a.StepBody == bodyB) return;
         if (!a.TouchesFresh(b)) return;
         var key = new PairKey(a.ContactId, b.ContactId);
         if (!_touchingNext.Add(key)) return;
         if (!_touching.Contains(key)) _began.Add(a.Id < b.Id ? new ContactPair(a, b) : new ContactPair(b, a));
     }
-
 
     private void Notify(Collider2D first, Collider2D second)
     {

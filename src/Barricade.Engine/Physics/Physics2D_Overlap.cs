@@ -55,17 +55,21 @@ public sealed partial class Physics2D
         return n;
     }
 
-    private Collider2D? FirstTouchingInCell(List<int> cell, Vector2 point, float radius, int mask, Collider2D? best)
+    private Collider2D? FirstTouchingInCell(GridCell cell, Vector2 point, float radius, int mask, Collider2D? best)
     {
         var bestId = best?.Id ?? int.MaxValue;
-        foreach (var index in cell)
+        // Only the lists of the layers searched: a crowd on another layer costs nothing.
+        for (var layers = cell.Layers & (uint)mask; layers != 0;)
         {
-            ref readonly var shape = ref _proxies[index];
-            if (shape.Id >= bestId || !shape.TouchesCircle(point, radius)) continue;
-            var c = _colliders[index];
-            if (!Findable(c, mask)) continue;
-            best = c;
-            bestId = shape.Id;
+            foreach (var index in cell.NextRun(ref layers))
+            {
+                ref readonly var shape = ref _proxies[index];
+                if (shape.Id >= bestId || !shape.TouchesCircle(point, radius)) continue;
+                var c = _colliders[index];
+                if (!Findable(c, mask)) continue;
+                best = c;
+                bestId = shape.Id;
+            }
         }
         return best;
     }
@@ -102,15 +106,18 @@ public sealed partial class Physics2D
         CollectionsMarshal.AsSpan(_found).Sort(ByCreation);
     }
 
-    private void AddTouchingInCell(List<int> cell, Vector2 point, float radius, int mask, int stamp)
+    private void AddTouchingInCell(GridCell cell, Vector2 point, float radius, int mask, int stamp)
     {
-        foreach (var index in cell)
+        for (var layers = cell.Layers & (uint)mask; layers != 0;)
         {
-            if (!_proxies[index].TouchesCircle(point, radius)) continue;
-            var c = _colliders[index];
-            if (c.QueryStamp == stamp) continue;
-            c.QueryStamp = stamp;
-            if (Findable(c, mask)) _found.Add(c);
+            foreach (var index in cell.NextRun(ref layers))
+            {
+                if (!_proxies[index].TouchesCircle(point, radius)) continue;
+                var c = _colliders[index];
+                if (c.QueryStamp == stamp) continue;
+                c.QueryStamp = stamp;
+                if (Findable(c, mask)) _found.Add(c);
+            }
         }
     }
 

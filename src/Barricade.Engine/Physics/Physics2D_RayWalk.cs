@@ -99,9 +99,38 @@ public sealed partial class Physics2D
             }
         }
 
-        private void TestCell(List<int> cell)
+        /// <summary>
+        /// The cell's colliders on the layers searched. Each shape is tried on its copy first, so a
+        /// miss, or a hit behind the best one so far, never touches the collider object.
+        /// </summary>
+        private void TestCell(GridCell cell)
         {
-            foreach (var index in cell) Test(_world._colliders[index]);
+            var proxies = _world._proxies;
+            for (var layers = cell.Layers & (uint)_mask; layers != 0;)
+            {
+                foreach (var index in cell.NextRun(ref layers))
+                {
+                    ref readonly var shape = ref proxies[index];
+                    if (!shape.EnterRay(_origin, _direction, _maxDistance, out var d, out var n)) continue;
+                    if (_firstOnly)
+                    {
+                        // A collider in several cells may come twice; the same answer twice changes nothing.
+                        if (Best is not null && (d > BestDistance || (d == BestDistance && shape.Id >= Best.Id))) continue;
+                        var c = _world._colliders[index];
+                        if (!Findable(c, _mask)) continue;
+                        Best = c;
+                        BestDistance = d;
+                        BestNormal = n;
+                    }
+                    else
+                    {
+                        var c = _world._colliders[index];
+                        if (c.QueryStamp == _stamp) continue;
+                        c.QueryStamp = _stamp;
+                        if (Findable(c, _mask)) _world._hits.Add(new RaycastHit2D(c, _origin + _direction * d, d, n));
+                    }
+                }
+            }
         }
 
         private void Test(List<Collider2D> candidates)

@@ -9,4 +9,6 @@ namespace Barricade.Engine.Physics;
 /// </summary>
 public sealed class Rigidbody2D : Behaviour
 {
+    /// <summary>Position in the physics world's list of bodies; -1 when not in it.</summary>
+    internal int BodyIndex { get; set; } = -1;
 }

@@ -31,4 +31,10 @@ internal readonly struct ShapeProxy(Aabb bounds, Vector2 center, float radius, b
         var closest = Vector2.Clamp(point, Bounds.Min, Bounds.Max);
         return Vector2.DistanceSquared(closest, point) <= radius * radius;
     }
+
+    /// <summary>The same test as <see cref="Collider2D.RayEntry"/>, on the copy.</summary>
+    public bool EnterRay(Vector2 origin, Vector2 direction, float maxDistance, out float distance, out Vector2 normal) =>
+        IsCircle
+            ? RayShapes.EnterCircle(Center, Radius, origin, direction, maxDistance, out distance, out normal)
+            : RayShapes.EnterBox(Bounds, origin, direction, maxDistance, out distance, out normal);
 }

@@ -4,7 +4,8 @@ namespace Barricade.Engine.Physics;
 
 /// <summary>
 /// A uniform hash grid of square cells. Cells hold the colliders' numbers in the physics world's
-/// list (<see cref="Collider2D.RegistryIndex"/>). A collider sits in every cell its bounds cover, padded by
+/// list (<see cref="Collider2D.RegistryIndex"/>), kept apart by the layer the collider had when
+/// placed (<see cref="Collider2D.GridLayer"/>; a layer change places it again). A collider sits in every cell its bounds cover, padded by
 /// a hair so that shapes touching a cell edge are found from either side. Colliders covering more
 /// than <see cref="MaxCellsPerCollider"/> cells, or lying beyond the cell indices (huge
 /// coordinates), sit in a short list that every query checks instead. Empty cells go back to a
@@ -15,14 +16,11 @@ internal sealed class SpatialGrid
     /// <summary>Colliders covering more cells than this go to the oversized list.</summary>
     public const int MaxCellsPerCollider = 64;
 
-    // Room for a crowded cell from the start, so reused cells rarely grow.
-    private const int CellCapacity = 8;
-
     // Cell indices stay well inside int so that ranges, counts and steps never overflow.
     private const double IndexLimit = 1 << 29;
 
-    private readonly Dictionary<CellKey, List<int>> _cells = new();
-    private readonly Stack<List<int>> _pool = new();
+    private readonly Dictionary<CellKey, GridCell> _cells = new();
+    private readonly Stack<GridCell> _pool = new();
     private readonly List<Collider2D> _oversized = new();
     private float _cellSize;
     private double _inverseCellSize;
@@ -38,9 +36,6 @@ internal sealed class SpatialGrid
     /// <summary>Colliders kept outside the cells.</summary>
     public List<Collider2D> Oversized => _oversized;
 
-    /// <summary>Every non-empty cell by its coordinates.</summary>
-    public Dictionary<CellKey, List<int>> CellMap => _cells;
-
     /// <summary>Changes the cell size; the caller places every collider again.</summary>
     public void SetCellSize(float cellSize)
     {
@@ -49,7 +44,7 @@ internal sealed class SpatialGrid
     }
 
     /// <summary>The colliders in a cell, or null when it is empty.</summary>
-    public List<int>? Cell(int x, int y) => _cells.TryGetValue(new CellKey(x, y), out var list) ? list : null;
+    public GridCell? Cell(int x, int y) => _cells.TryGetValue(new CellKey(x, y), out var list) ? list : null;
 
     /// <summary>The cell holding a coordinate; false beyond the cell indices or for NaN.</summary>
     public bool TryIndex(double v, out int index)
@@ -97,9 +92,12 @@ internal sealed class SpatialGrid
                 ? GridPlacement.Cells
                 : GridPlacement.Oversized;
         }
-        if (next == c.Placement && (next != GridPlacement.Cells || range == c.Cells)) return;
+        // The layer is read only when the collider's layer changed or it is filed anew: reading it
+        // reaches the object, which a moving crowd's re-filing would otherwise touch for nothing.
+        if (next == c.Placement && (next != GridPlacement.Cells || (range == c.Cells && !c.LayerChanged))) return;
+        c.LayerChanged = false;
         Remove(c);
-        if (next == GridPlacement.Cells) AddToCells(c, range);
+        if (next == GridPlacement.Cells) AddToCells(c, range, c.layer);
         else if (next == GridPlacement.Oversized) AddToOversized(c);
     }
 
@@ -111,7 +109,7 @@ internal sealed class SpatialGrid
             var r = c.Cells;
             for (var y = r.MinY; y <= r.MaxY; y++)
                 for (var x = r.MinX; x <= r.MaxX; x++)
-                    RemoveFromCell(new CellKey(x, y), c.RegistryIndex);
+                    RemoveFromCell(new CellKey(x, y), c.GridLayer, c.RegistryIndex);
         }
         else if (c.Placement == GridPlacement.Oversized)
         {
@@ -131,19 +129,16 @@ internal sealed class SpatialGrid
         var r = c.Cells;
         for (var y = r.MinY; y <= r.MaxY; y++)
             for (var x = r.MinX; x <= r.MaxX; x++)
-            {
-                var list = _cells[new CellKey(x, y)];
-                list[list.IndexOf(oldIndex)] = c.RegistryIndex;
-            }
+                _cells[new CellKey(x, y)].Renumber(c.GridLayer, oldIndex, c.RegistryIndex);
     }
 
     /// <summary>Empties the grid; the caller sets every collider's placement to none.</summary>
     public void Clear()
     {
-        foreach (var list in _cells.Values)
+        foreach (var cell in _cells.Values)
         {
-            list.Clear();
-            _pool.Push(list);
+            cell.Clear();
+            _pool.Push(cell);
         }
         _cells.Clear();
         foreach (var c in _oversized)
@@ -156,20 +151,21 @@ internal sealed class SpatialGrid
         _occupiedMayShrink = false;
     }
 
-    private void AddToCells(Collider2D c, in CellRange r)
+    private void AddToCells(Collider2D c, in CellRange r, int layer)
     {
         for (var y = r.MinY; y <= r.MaxY; y++)
             for (var x = r.MinX; x <= r.MaxX; x++)
             {
                 var key = new CellKey(x, y);
-                if (!_cells.TryGetValue(key, out var list))
+                if (!_cells.TryGetValue(key, out var cell))
                 {
-                    list = _pool.Count > 0 ? _pool.Pop() : new List<int>(CellCapacity);
-                    _cells.Add(key, list);
+                    cell = _pool.Count > 0 ? _pool.Pop() : new GridCell();
+                    _cells.Add(key, cell);
                 }
-                list.Add(c.RegistryIndex);
+                cell.Add(layer, c.RegistryIndex);
             }
         c.Cells = r;
+        c.GridLayer = layer;
         c.Placement = GridPlacement.Cells;
         _occupied = _hasOccupied ? _occupied.Union(r) : r;
         _hasOccupied = true;
@@ -182,16 +178,12 @@ internal sealed class SpatialGrid
         c.Placement = GridPlacement.Oversized;
     }
 
-    private void RemoveFromCell(CellKey key, int index)
+    private void RemoveFromCell(CellKey key, int layer, int index)
     {
-        if (!_cells.TryGetValue(key, out var list)) return;
-        var i = list.IndexOf(index);
-        if (i < 0) return;
-        list[i] = list[^1];
-        list.RemoveAt(list.Count - 1);
-        if (list.Count > 0) return;
+        if (!_cells.TryGetValue(key, out var cell)) return;
+        if (!cell.Remove(layer, index) || !cell.IsEmpty) return;
         _cells.Remove(key);
-        _pool.Push(list);
+        _pool.Push(cell);
         _occupiedMayShrink = true;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Barricade.Battle;
 using Barricade.Engine.Core;
 using Barricade.Engine.Physics;
+using Barricade.Engine.UI;
 
 namespace Barricade.Combatants;
 
@@ -31,11 +32,21 @@ public sealed partial class Zombie
 
     private static readonly Vector3 TurnedTowardRight = new(0f, 180f, 0f);
 
+    // What the health bar was last given: a striking horde keeps its hit points for many frames.
+    private Slider? _barShown;
+    private float _barMaxShown;
+    private float _barValueShown;
+
+    // The last collider struck and what it is: a zombie strikes the same wall frame after frame.
+    // Components leave an object only with it (and its collider), so the answer stays true.
+    private Collider2D? _struck;
+    private Wall? _struckWall;
+    private Character? _struckCharacter;
+
     /// <summary>Health bar, depth, strike query, facing, then striking whatever stands in front.</summary>
     public override void Update()
     {
-        HPSlider.maxValue = HPMax;
-        HPSlider.value = HP;
+        ShowHitPoints();
 
         var p = transform.position;
         transform.position = new Vector3(p.X, p.Y, p.Y);
@@ -55,15 +66,28 @@ public sealed partial class Zombie
         {
             isAttacking = false;
             Anim.SetBool(IsAttackingParameter, false);
+            return;
         }
-        else if (AnySoldier.gameObject.GetComponent<Wall>() is not null)
-        {
-            Attack(WallTarget);
-        }
-        else if (AnySoldier.gameObject.GetComponent<Character>() is not null)
-        {
-            Attack(CharacterTarget);
-        }
+        IdentifyStruck(AnySoldier);
+        if (_struckWall is not null) Attack(WallTarget);
+        else if (_struckCharacter is not null) Attack(CharacterTarget);
+    }
+
+    private void ShowHitPoints()
+    {
+        // NaN never equals itself, so a NaN is passed on every frame as before.
+        if (_barShown == HPSlider && _barMaxShown == HPMax && _barValueShown == HP) return;
+        HPSlider.maxValue = HPMax;
+        HPSlider.value = HP;
+        (_barShown, _barMaxShown, _barValueShown) = (HPSlider, HPMax, HP);
+    }
+
+    private void IdentifyStruck(Collider2D found)
+    {
+        if (found == _struck) return;
+        _struck = found;
+        _struckWall = found.gameObject.GetComponent<Wall>();
+        _struckCharacter = _struckWall is null ? found.gameObject.GetComponent<Character>() : null;
     }
 
     // WalkingTowards names the side away from the player; the zombie is turned while the player is to its right.
@@ -82,8 +106,8 @@ public sealed partial class Zombie
         if (!Anim.GetBool(IsAttackingParameter)) Anim.SetBool(IsAttackingParameter, true);
         if (attackCD > StrikeInterval)
         {
-            if (target == WallTarget) AnySoldier!.gameObject.GetComponent<Wall>()!.TakeDamage(Damage);
-            else AnySoldier!.gameObject.GetComponent<Character>()!.TakeDamage(Damage);
+            if (target == WallTarget) _struckWall!.TakeDamage(Damage);
+            else _struckCharacter!.TakeDamage(Damage);
             Voice.PlayOneShot(Attacksfx, StrikeVolume);
             attackCD = 0f;
         }

@@ -86,9 +86,13 @@ public class GridTests
             if (random.Next(10) == 0) c.gameObject.SetActive(false);
             all.Add(c);
         }
+        scene.Physics.OverlapCircle(origin, 0f); // places every collider once
         // Some move after their first placement, some far across the grid.
         foreach (var c in all.Where((_, i) => i % 2 == 0))
             c.transform.position = new Vector3(ox + Coord(), oy + Coord(), 0);
+        // Some change layer after their first placement: the grid files them under the new one.
+        foreach (var c in all.Where((_, i) => i % 5 == 1))
+            c.gameObject.layer = (c.layer + 1) % 4;
 
         for (var q = 0; q < 300; q++)
         {
