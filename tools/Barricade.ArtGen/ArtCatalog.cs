@@ -111,6 +111,9 @@ internal static class ArtCatalog
             yield return Pixels(sprite, ink => IconArt.Chest(ink, kind.ToLowerInvariant()));
         }
 
+        yield return Pixels(BattleControls.FireIcon, ControlIconArt.Fire);
+        yield return Pixels(BattleControls.SwapIcon, ControlIconArt.Swap);
+
         foreach (var job in UiSkin()) yield return job;
     }
 
