@@ -55,7 +55,7 @@ public static partial class MenuScene
     {
         var line = e.CreateObject("EquipmentSlotLine" + (index + 1), frame);
         var holder = line.AddComponent<Image>();
-        holder.rect = new UIRect(0, Inventory.LinesTop + index * Inventory.LinePitch, Inventory.SlotPitch * Inventory.Columns, Inventory.LinePitch);
+        holder.rect = new UIRect(Inventory.SlotLeft, Inventory.LinesTop + index * Inventory.LinePitch, Inventory.LineWidth, Inventory.LineHeight);
         holder.color = Palette.Panel;
         MenuWidgets.Label(e, "EquipmentSlotCaption" + (index + 1), line.transform, Inventory.LineCaption, "SLOT " + (index + 1),
             Font.Body, TextAnchor.MiddleLeft, bold: true, color: Palette.Accent);
