@@ -20,6 +20,8 @@ internal static class ArtCatalog
     /// <summary>Pixels per world unit of figures, walls and weapons (the battle shows about 100 at 1080p).</summary>
     public const float FigureScale = 128f;
     public const float WeaponScale = 200f;
+    /// <summary>Wall fragments are tiny; a finer grid keeps their thin sides' proportions whole.</summary>
+    public const float FragmentScale = 256f;
     public const float GroundScale = 80f;
     public const float MarkerScale = 100f;
 
@@ -57,6 +59,13 @@ internal static class ArtCatalog
         {
             var kind = i;
             yield return World(StandInSprites.BossHeads[i], ZombieArt.HeadSize, FigureScale, ZombieArt.Outline, ink => ZombieArt.BossHead(ink, kind));
+        }
+        foreach (var leg in AnimationSprites.Legs) yield return ZombieLeg(leg);
+        Action<Ink, Vector2>[] fragments = [DebrisArt.Block, DebrisArt.Rubble, DebrisArt.Splinter];
+        for (var i = 0; i < fragments.Length; i++)
+        {
+            var (sprite, draw) = (AnimationSprites.WallFragments[i], fragments[i]);
+            yield return World(sprite, sprite.Size, FragmentScale, DebrisArt.Outline, ink => draw(ink, sprite.Size));
         }
         for (var g = 0; g < StandInSprites.Walls.Length; g++)
         {
@@ -102,6 +111,9 @@ internal static class ArtCatalog
             yield return Pixels(sprite, ink => IconArt.Chest(ink, kind.ToLowerInvariant()));
         }
 
+        yield return Pixels(BattleControls.FireIcon, ControlIconArt.Fire);
+        yield return Pixels(BattleControls.SwapIcon, ControlIconArt.Swap);
+
         foreach (var job in UiSkin()) yield return job;
     }
 
@@ -142,6 +154,19 @@ internal static class ArtCatalog
             draw(new Ink(c, outline));
             return c;
         });
+
+    // A zombie leg is drawn about its own hip (the sprite's pivot); the right leg is the near one.
+    private static PictureJob ZombieLeg(Sprite leg)
+    {
+        var near = leg.name.EndsWith("Right", StringComparison.Ordinal);
+        var boss = leg.name.StartsWith("Boss", StringComparison.Ordinal);
+        var hipX = leg.Pivot.X * leg.Size.X;
+        return World(leg, leg.Size, FigureScale, ZombieArt.Outline, ink =>
+        {
+            if (boss) ZombieLegArt.BossLeg(ink, leg.Size, hipX, near);
+            else ZombieLegArt.Leg(ink, leg.Size, hipX, near);
+        });
+    }
 
     private static PictureJob Ui(Sprite sprite, Vector2 design, float outline, Action<Ink> draw) =>
         new(sprite.name, () =>

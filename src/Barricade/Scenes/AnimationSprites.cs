@@ -5,19 +5,28 @@ namespace Barricade.Scenes;
 
 /// <summary>
 /// Pictures that exist for the animation: zombie legs that swing from the hip and the fragments
-/// a breaking wall throws. Until the art comes the host draws each as a shape in its stand-in
-/// colour.
+/// a breaking wall throws. A picture the host lacks is drawn as a shape in its stand-in colour.
 /// </summary>
 public static class AnimationSprites
 {
-    public static readonly Vector2 ZombieLegSize = new(0.24f, 0.62f);
-    /// <summary>Legs hang from their top end, so the hip is the point a swing turns about.</summary>
-    public static readonly Vector2 HipPivot = new(0.5f, 1f);
+    /// <summary>A zombie leg from hip to sole; wider than the trouser leg so the shoe can point forward.</summary>
+    public static readonly Vector2 ZombieLegSize = new(0.34f, 0.68f);
+    /// <summary>
+    /// Legs hang from their top end, so the hip is the point a swing turns about; the hip sits
+    /// over the trouser leg, behind the centre because the toe points forward (−x).
+    /// </summary>
+    public static readonly Vector2 HipPivot = new(0.56f, 1f);
+    /// <summary>The boss's legs are stockier, with armoured boots.</summary>
+    public static readonly Vector2 BossLegSize = new(0.4f, 0.68f);
+    public static readonly Vector2 BossHipPivot = new(0.55f, 1f);
 
     public static readonly Sprite ZombieLegLeft = new("ZombieLegLeft", ZombieLegSize, HipPivot, Color.FromHex("#3F6330"));
     public static readonly Sprite ZombieLegRight = new("ZombieLegRight", ZombieLegSize, HipPivot, Color.FromHex("#486E38"));
-    public static readonly Sprite BossLegLeft = new("BossLegLeft", ZombieLegSize, HipPivot, Color.FromHex("#4F2222"));
-    public static readonly Sprite BossLegRight = new("BossLegRight", ZombieLegSize, HipPivot, Color.FromHex("#5C2A2A"));
+    public static readonly Sprite BossLegLeft = new("BossLegLeft", BossLegSize, BossHipPivot, Color.FromHex("#4F2222"));
+    public static readonly Sprite BossLegRight = new("BossLegRight", BossLegSize, BossHipPivot, Color.FromHex("#5C2A2A"));
+
+    /// <summary>Every leg picture, for the asset checks.</summary>
+    public static readonly Sprite[] Legs = [ZombieLegLeft, ZombieLegRight, BossLegLeft, BossLegRight];
 
     /// <summary>Fragments fly in front of the zombies striking the wall, behind the player's figure.</summary>
     public const int WallFragmentSortingOrder = BattleLayout.ZombieSortingOrder + 2;

@@ -13,8 +13,11 @@ namespace Barricade.Scenes;
 public static class ZombieFigure
 {
     public static readonly Vector3 BodyLocal = Vector3.Zero;
-    public static readonly Vector3 LeftHipLocal = new(-0.14f, -0.5f, 0f);
-    public static readonly Vector3 RightHipLocal = new(0.14f, -0.5f, 0f);
+    // The hips sit under the shirt's hem, where the body picture's seat covers the legs' tops;
+    // the soles land on the collider's bottom edge. The left leg is the far one (drawn first,
+    // darker), a little behind; the right is the near one, a little forward (−x faces the target).
+    public static readonly Vector3 LeftHipLocal = new(0.09f, -0.09f, 0f);
+    public static readonly Vector3 RightHipLocal = new(-0.06f, -0.09f, 0f);
     /// <summary>Legs are drawn just behind the body.</summary>
     public const int LegSortingOrder = BattleLayout.ZombieSortingOrder - 1;
 

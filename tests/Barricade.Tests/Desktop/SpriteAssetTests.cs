@@ -29,7 +29,9 @@ public class SpriteAssetTests
         using var battle = new BattleHarness(mode, 1);
         var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
         foreach (var component in battle.Engine.Components) Collect(component, sprites);
-        foreach (var field in typeof(StandInSprites).GetFields(BindingFlags.Public | BindingFlags.Static)) CollectValue(field.GetValue(null), sprites);
+        // The sprite lists, including the animation's legs and wall fragments, which no object shows until a zombie or a break appears.
+        foreach (var list in new[] { typeof(StandInSprites), typeof(AnimationSprites) })
+            foreach (var field in list.GetFields(BindingFlags.Public | BindingFlags.Static)) CollectValue(field.GetValue(null), sprites);
         CollectValue(BattleCourse.Backgrounds, sprites);
         CollectValue(BattleCourse.SafeZoneMarker, sprites);
         CollectValue(Scenes.Menu.MenuArt.WeaponIcons(), sprites);
@@ -38,6 +40,8 @@ public class SpriteAssetTests
         CollectValue(Scenes.Menu.MenuArt.Heads().Concat(Scenes.Menu.MenuArt.Bodies()).Concat(Scenes.Menu.MenuArt.LeftLegs()).Concat(Scenes.Menu.MenuArt.RightLegs()), sprites);
 
         Assert.Contains("ui_panel", sprites.Keys);
+        Assert.Contains(AnimationSprites.BossLegRight.name, sprites.Keys);
+        Assert.Contains(AnimationSprites.WallFragments[2].name, sprites.Keys);
         Assert.True(sprites.Count > 60, $"only {sprites.Count} sprites found");
         var problems = new List<string>();
         foreach (var sprite in sprites.Values)

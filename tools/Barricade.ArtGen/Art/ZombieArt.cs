@@ -25,15 +25,16 @@ internal static class ZombieArt
 
     private static Vector2 V(float x, float y) => new(x, y);
 
+    /// <summary>
+    /// The ordinary torso: far arm, the trousers' seat (it covers the tops of the legs, which
+    /// are pictures of their own), the torn shirt, the near arm. The lower part of the picture
+    /// stays empty: the legs hang there.
+    /// </summary>
     public static void Body(Ink ink)
     {
-        // Far arm, legs, torso, near arm.
         ink.Draw(new Capsule(V(0.42f, 1.2f), V(0.06f, 1.16f), 0.065f), Skin.Shade(0.78f));
-        ink.Draw(new Capsule(V(0.44f, 0.62f), V(0.5f, 0.14f), 0.1f), Trousers.Shade(0.8f));
-        ink.Draw(new Capsule(V(0.3f, 0.62f), V(0.22f, 0.14f), 0.1f), Trousers);
-        ink.Draw(Box.FromCorners(0.38f, 0.02f, 0.62f, 0.12f, 0.04f), Rgba.Hex("#3A302A")); // far shoe
-        ink.Draw(Box.FromCorners(0.08f, 0.02f, 0.32f, 0.12f, 0.04f), Rgba.Hex("#3A302A"));
-        ink.Flat(Box.FromCorners(0.15f, 0.26f, 0.27f, 0.34f, 0.02f), Skin.Shade(0.85f)); // torn knee
+        ink.Draw(Box.FromCorners(0.15f, 0.5f, 0.57f, 0.76f, 0.09f), Trousers); // seat
+        ink.Line(V(0.36f, 0.72f), V(0.37f, 0.54f), Trousers.Ink().WithAlpha(0.5f), 0.012f);
         var torso = Polygon.Of(0.18f, 1.38f, 0.56f, 1.4f, 0.6f, 0.66f, 0.52f, 0.6f, 0.46f, 0.68f, 0.38f, 0.58f, 0.3f, 0.67f, 0.2f, 0.6f, 0.14f, 0.7f);
         ink.Draw(torso, Shirt);
         ink.Flat(new Ellipse(V(0.38f, 0.95f), V(0.07f, 0.1f)), Blood.WithAlpha(0.85f));
@@ -84,13 +85,11 @@ internal static class ZombieArt
         }
     }
 
+    /// <summary>The boss's armoured torso, torso only like the ordinary one, with plates hanging from the belt.</summary>
     public static void BossBody(Ink ink)
     {
         ink.Draw(new Capsule(V(0.46f, 1.14f), V(0.05f, 1.06f), 0.085f), BossSkin.Shade(0.75f));
-        ink.Draw(new Capsule(V(0.46f, 0.6f), V(0.52f, 0.14f), 0.12f), Rgba.Hex("#3A3440"));
-        ink.Draw(new Capsule(V(0.26f, 0.6f), V(0.2f, 0.14f), 0.12f), Rgba.Hex("#45404C"));
-        ink.Draw(Box.FromCorners(0.06f, 0.01f, 0.34f, 0.14f, 0.04f), Armour.Shade(0.8f));
-        ink.Draw(Box.FromCorners(0.38f, 0.01f, 0.66f, 0.14f, 0.04f), Armour.Shade(0.7f));
+        ink.Draw(Box.FromCorners(0.12f, 0.48f, 0.62f, 0.64f, 0.07f), Rgba.Hex("#3A3440")); // seat
         var torso = Box.FromCorners(0.08f, 0.55f, 0.66f, 1.42f, 0.14f);
         ink.Draw(torso, BossSkin);
         // Chest plate with rivets and rust.
@@ -99,7 +98,13 @@ internal static class ZombieArt
         ink.Flat(new Ellipse(V(0.46f, 0.9f), V(0.08f, 0.06f)), Rust.WithAlpha(0.8f));
         foreach (var p in new[] { V(0.18f, 1.22f), V(0.54f, 1.22f), V(0.18f, 0.84f), V(0.54f, 0.84f), V(0.36f, 0.7f) })
             ink.Draw(new Circle(p, 0.025f), Rgba.Hex("#B8C0C8"), 0.012f);
+        // Two riveted plates hang from the belt over the hips.
+        ink.Draw(Polygon.Of(0.11f, 0.56f, 0.36f, 0.56f, 0.34f, 0.47f, 0.14f, 0.45f), Armour.Shade(0.85f));
+        ink.Draw(Polygon.Of(0.38f, 0.56f, 0.63f, 0.56f, 0.6f, 0.45f, 0.4f, 0.47f), Armour.Shade(0.75f));
+        foreach (var p in new[] { V(0.24f, 0.5f), V(0.5f, 0.5f) })
+            ink.Draw(new Circle(p, 0.02f), Rgba.Hex("#B8C0C8"), 0.01f);
         ink.Draw(Box.FromCorners(0.08f, 0.52f, 0.66f, 0.62f, 0.03f), Rgba.Hex("#2A2420")); // belt
+        ink.Draw(Box.FromCorners(0.3f, 0.53f, 0.42f, 0.61f, 0.015f), Rgba.Hex("#8A8F96"), 0.012f); // buckle
         // Spiked shoulder pad.
         var pad = new Ellipse(V(0.46f, 1.34f), V(0.2f, 0.14f));
         for (var i = 0; i < 3; i++)

@@ -90,11 +90,14 @@ internal static class MenuLayout
         public const float SlotSize = 150f;
         public const float SlotPitch = 170f;
         public const float SlotIconInset = 15f;
+        // The equipment lines line up with the slot grid above them, a small gap apart.
         public const float LinesTop = 500f;
         public const float LinePitch = 90f;
-        public static readonly UIRect LineCaption = new(40, 0, 160, 70);
-        public static readonly UIRect LineIcon = new(210, 3, 64, 64);
-        public static readonly UIRect LineText = new(290, 0, 500, 70);
+        public const float LineHeight = 78f;
+        public const float LineWidth = SlotPitch * (Columns - 1) + SlotSize;
+        public static readonly UIRect LineCaption = new(24, 4, 160, 70);
+        public static readonly UIRect LineIcon = new(190, 7, 64, 64);
+        public static readonly UIRect LineText = new(270, 4, 540, 70);
     }
 
     public static class Showcase

@@ -29,7 +29,11 @@ public static partial class MenuScene
             MenuWidgets.Picture(e, "Chest" + kind + "Picture", card, Chests.Picture, MenuArt.Chest(kind, color));
             MenuWidgets.Label(e, "Chest" + kind + "Name", card, Chests.Name, kind.ToUpperInvariant(), Font.Heading, bold: true);
             var price = MenuText.Number(chest.Price) + (chest.PaidInRuby ? " Ruby" : " Gold");
-            MenuWidgets.Label(e, "Chest" + kind + "Price", card, Chests.Price, price, Font.Body, color: Palette.Accent);
+            var priceLabel = MenuWidgets.Label(e, "Chest" + kind + "Price", card, Chests.Price, price, Font.Body, color: Palette.Accent);
+            var tint = priceLabel.gameObject.AddComponent<AffordableTint>();
+            tint.Label = priceLabel;
+            tint.Price = () => chest.Price;
+            tint.Held = chest.PaidInRuby ? AffordableTint.Ruby : AffordableTint.Gold;
             MenuWidgets.Button(e, "Chest" + kind + "Button", card, Chests.Buy, "BUY", Font.Heading, Palette.Play, () => chests.OpenChest(kind));
         }
 

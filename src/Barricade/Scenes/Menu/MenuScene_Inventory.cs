@@ -1,3 +1,4 @@
+using Barricade.Data;
 using Barricade.Engine.Audio;
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
@@ -54,7 +55,7 @@ public static partial class MenuScene
     {
         var line = e.CreateObject("EquipmentSlotLine" + (index + 1), frame);
         var holder = line.AddComponent<Image>();
-        holder.rect = new UIRect(0, Inventory.LinesTop + index * Inventory.LinePitch, Inventory.SlotPitch * Inventory.Columns, Inventory.LinePitch);
+        holder.rect = new UIRect(Inventory.SlotLeft, Inventory.LinesTop + index * Inventory.LinePitch, Inventory.LineWidth, Inventory.LineHeight);
         holder.color = Palette.Panel;
         MenuWidgets.Label(e, "EquipmentSlotCaption" + (index + 1), line.transform, Inventory.LineCaption, "SLOT " + (index + 1),
             Font.Body, TextAnchor.MiddleLeft, bold: true, color: Palette.Accent);
@@ -94,7 +95,18 @@ public static partial class MenuScene
         showcase.UnlockButton = MenuWidgets.Button(e, "UnlockButton", t, Showcase.Unlock, "UNLOCK", Font.Body, Palette.Accent,
             showcase.Unlock, out var unlockCaption).gameObject;
         showcase.UnlockButtonText = unlockCaption;
+        PriceTint(showcase.UpgradeButton, () => SaveFile.slotitems[showcase.ChosenItem] is var w && w.level < WeaponRules.MaxLevel ? w.upgradeprice : null);
+        PriceTint(showcase.UnlockButton, () => WeaponRules.UnlockPrice(SaveFile.slotitems[showcase.ChosenItem]));
         return showcase;
+    }
+
+    // The button's plate turns muted red while its gold price is out of reach.
+    private static void PriceTint(GameObject button, Func<float?> price)
+    {
+        var tint = button.AddComponent<AffordableTint>();
+        tint.Plate = button.GetComponent<Image>();
+        tint.Price = price;
+        tint.Held = AffordableTint.Gold;
     }
 
     private static (Text Amount, Slider Bar) StatRow(GameEngine e, Transform showcase, string name, string caption, int row)
