@@ -26,7 +26,7 @@ public class ArenaBenchmarks
     private GameEngine _engine = null!;
     private CombatArena _arena = null!;
 
-    [Params(20, 200, 2000)]
+    [Params(20, 200, 2000, 20000)]
     public int Zombies;
 
     [GlobalSetup(Target = nameof(Striking))]
