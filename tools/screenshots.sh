@@ -17,20 +17,26 @@ if [ -z "${DISPLAY:-}" ]; then
   sleep 1
 fi
 
+# shot NAME ARGS...: a new game each time, or a copy of the save in $FROM when it is set.
 shot() {
   local name=$1; shift
   for size in 1920x1080 1280x720; do
     local data
     data=$(mktemp -d)
+    if [ -n "${FROM:-}" ]; then cp "$FROM/Save.dat" "$data/"; fi
     dotnet "$exe" --data-dir "$data" --window-size "$size" --screenshot "$out/$name-${size#*x}p.png" "$@" >/dev/null 2>&1
     rm -rf "$data"
     echo "$out/$name-${size#*x}p.png"
   done
 }
 
+# A save that can afford chests: forty battles played by the autopilot through the real scenes.
+rich=$(mktemp -d)
+dotnet "$exe" soak --battles 40 --data-dir "$rich" >/dev/null
+
 shot menu --frames 30
 shot inventory --press InventoryButton,InventorySlot2 --frames 80
-shot chest-prize --press ChestsButton,RepairkitButton --frames 80
+FROM=$rich shot chest-prize --press ChestsButton,ChestBasicButton --frames 80
 shot classic1 --scene battle --mode Classic --level 2 --crowd 24 --frames 420
 shot classic2 --scene battle --mode Classic --level 6 --crowd 24 --frames 900
 shot classic3 --scene battle --mode Classic --level 7 --bot autopilot --frames 1500
@@ -40,3 +46,4 @@ shot advert --scene battle --mode Classic --level 1 --bot autopilot --frames 132
 shot end-panel --scene battle --mode Classic --level 1 --bot autopilot --frames 1560
 shot rewarded-advert --scene battle --mode Classic --level 1 --bot autopilot --press RewardedAdButton@1560 --frames 1620
 shot pause --scene battle --mode Wave --crowd 20 --press PauseButton@240 --frames 300
+rm -rf "$rich"
