@@ -37,13 +37,15 @@ internal static class CommandLineInterface
         });
         var crowd = new Option<int>("--crowd") { Description = "Place this many zombies at the walls when a battle opens (for measuring drawing speed)." };
         crowd.Validators.Add(r => { if (r.GetValueOrDefault<int>() is < 0 or > 20000) r.AddError("--crowd takes 0 to 20000."); });
+        var measure = new Option<int?>("--measure-frames") { Description = "Draw this many frames as fast as possible, print the frames per second, exit." };
+        measure.Validators.Add(result => RequireAtLeastOne(result, "--measure-frames"));
         var bot = new Option<string?>("--bot") { Description = "Let a bot play the battles: idle or autopilot." };
         bot.AcceptOnlyFromAmong("idle", "autopilot");
 
         frames.Validators.Add(result => RequireAtLeastOne(result, "--frames"));
         level.Validators.Add(result => RequireAtLeastOne(result, "--level"));
 
-        var root = new RootCommand("Barricade: defend the barricade.") { dataDir, screenshot, frames, scene, mode, level, press, bot, windowSize, crowd };
+        var root = new RootCommand("Barricade: defend the barricade.") { dataDir, screenshot, frames, scene, mode, level, press, bot, windowSize, crowd, measure };
         root.Validators.Add(result =>
         {
             if (result.GetResult(frames) is { Implicit: false } && result.GetResult(screenshot) is null)
@@ -62,6 +64,7 @@ internal static class CommandLineInterface
             WindowWidth = WindowSize.Parse(parse.GetValue(windowSize))?.Width,
             WindowHeight = WindowSize.Parse(parse.GetValue(windowSize))?.Height,
             Crowd = parse.GetValue(crowd),
+            MeasureFrames = parse.GetValue(measure),
         }));
 
         root.Add(CreateSaveCommand(stdout, stderr));

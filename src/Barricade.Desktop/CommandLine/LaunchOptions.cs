@@ -24,6 +24,9 @@ internal sealed record LaunchOptions
     /// <summary>Buttons to press by object name, one every few frames (screenshots, demonstrations).</summary>
     public IReadOnlyList<string> Press { get; init; } = [];
 
+    /// <summary>Draw this many frames as fast as possible, print the frame rate, exit; null: play.</summary>
+    public int? MeasureFrames { get; init; }
+
     /// <summary>The window's inner width in pixels; null: the default 1280.</summary>
     public int? WindowWidth { get; init; }
 

@@ -46,6 +46,7 @@ internal sealed class DesktopGame : Game
     {
         _display = display;
         _openFirstScene = openFirstScene;
+        _frameRate = new FrameRateReport(Console.Out, Exit);
         _script = new ScriptedSession(engine, options.Press,
             options.Bot switch { "idle" => BotKind.Idle, "autopilot" => BotKind.Autopilot, _ => null }, options.Crowd);
         _options = options;
@@ -56,7 +57,7 @@ internal sealed class DesktopGame : Game
             PreferredBackBufferWidth = options.WindowWidth ?? DefaultWindowWidth,
             PreferredBackBufferHeight = options.WindowHeight ?? DefaultWindowHeight,
             HardwareModeSwitch = false,
-            SynchronizeWithVerticalRetrace = options.ScreenshotPath is null,
+            SynchronizeWithVerticalRetrace = options.ScreenshotPath is null && options.MeasureFrames is null,
         };
         IsFixedTimeStep = false;
         IsMouseVisible = true;
@@ -66,6 +67,8 @@ internal sealed class DesktopGame : Game
     }
 
     private bool IsScreenshotRun => _options.ScreenshotPath is not null;
+
+    private FrameRateReport _frameRate = null!;
 
     /// <summary>The process exit code once the window has closed.</summary>
     public int ExitCode { get; private set; }
@@ -109,6 +112,7 @@ internal sealed class DesktopGame : Game
     protected override void Draw(GameTime gameTime)
     {
         _renderer!.Draw(_engine, CurrentLetterbox());
+        if (_options.MeasureFrames is { } measured) _frameRate.Drawn(measured);
         if (_options.ScreenshotPath is { } path && _framesStepped >= _options.Frames) WriteScreenshotAndExit(path);
         base.Draw(gameTime);
     }
