@@ -8,29 +8,30 @@ namespace Barricade.Engine.Animation;
 /// </summary>
 public sealed class Animator : Behaviour
 {
-    private readonly Dictionary<string, bool> _bools = new();
-    private readonly Dictionary<string, float> _floats = new();
-    private readonly Dictionary<string, bool> _triggers = new();
-    private readonly Dictionary<string, int> _triggerCounts = new();
+    // Mutable structs: never readonly, or every change would land on a copy.
+    private NamedValues<bool> _bools;
+    private NamedValues<float> _floats;
+    private NamedValues<bool> _triggers;
+    private NamedValues<int> _triggerCounts;
 
     /// <summary>Sets a bool parameter.</summary>
-    public void SetBool(string name, bool value) => _bools[name] = value;
+    public void SetBool(string name, bool value) => _bools.Set(name, value);
     /// <summary>A bool parameter; false when never set.</summary>
     public bool GetBool(string name) => _bools.TryGetValue(name, out var v) && v;
     /// <summary>Sets a float parameter.</summary>
-    public void SetFloat(string name, float value) => _floats[name] = value;
+    public void SetFloat(string name, float value) => _floats.Set(name, value);
     /// <summary>A float parameter; 0 when never set.</summary>
     public float GetFloat(string name) => _floats.TryGetValue(name, out var v) ? v : 0f;
 
     /// <summary>Sets a trigger.</summary>
     public void SetTrigger(string name)
     {
-        _triggers[name] = true;
-        _triggerCounts[name] = TriggerCount(name) + 1;
+        _triggers.Set(name, true);
+        _triggerCounts.Set(name, TriggerCount(name) + 1);
     }
 
     /// <summary>Clears a trigger without consuming it as a pose.</summary>
-    public void ResetTrigger(string name) => _triggers[name] = false;
+    public void ResetTrigger(string name) => _triggers.Set(name, false);
 
     /// <summary>Whether a trigger is set and not yet consumed.</summary>
     public bool IsTriggerSet(string name) => _triggers.TryGetValue(name, out var v) && v;
@@ -39,7 +40,7 @@ public sealed class Animator : Behaviour
     public bool ConsumeTrigger(string name)
     {
         if (!IsTriggerSet(name)) return false;
-        _triggers[name] = false;
+        _triggers.Set(name, false);
         return true;
     }
 

@@ -28,19 +28,22 @@ public interface IAudioBackend
 /// <summary>One sound that was asked for.</summary>
 public readonly record struct PlayedSound(string Clip, float Volume, float MasterVolume, string Source);
 
-/// <summary>Plays nothing and remembers every request, so tests can see what played.</summary>
+/// <summary>
+/// Plays nothing and remembers the latest <see cref="Capacity"/> requests, so tests can see what
+/// played. The record has a fixed size at most: the engine's default backend runs through every
+/// long headless battle.
+/// </summary>
 public sealed class RecordingAudioBackend : IAudioBackend
 {
-    private readonly List<PlayedSound> _played = new();
+    /// <summary>Requests kept; older ones are forgotten first.</summary>
+    public const int Capacity = 4096;
 
-    /// <summary>Requests in order; the volume is the source's, before the master volume.</summary>
+    private readonly RecentSounds _played = new(Capacity);
+
+    /// <summary>The latest requests, oldest first; the volume is the source's, before the master volume.</summary>
     public IReadOnlyList<PlayedSound> Played => _played;
 
-    internal void Record(PlayedSound sound)
-    {
-        if (_played.Count >= 100_000) _played.RemoveRange(0, 10_000);
-        _played.Add(sound);
-    }
+    internal void Record(PlayedSound sound) => _played.Add(sound);
 
     /// <inheritdoc />
     public void PlayOneShot(AudioClip clip, float volume) { }

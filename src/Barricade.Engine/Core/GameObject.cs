@@ -81,6 +81,13 @@ public sealed class GameObject
         Engine.OnHierarchyActivityMaybeChanged(this, wasActive);
     }
 
+    /// <summary>
+    /// Whether a collider was ever attached; never cleared (a destroyed one stays in the list).
+    /// A moved object without one has nothing to tell the physics world, and a posed figure moves
+    /// its pictures every frame: the flag spares reading their component lists.
+    /// </summary>
+    internal bool HasColliders { get; private set; }
+
     /// <summary>Adds a new component of type <typeparamref name="T"/>.</summary>
     public T AddComponent<T>() where T : Behaviour, new()
     {
@@ -104,6 +111,7 @@ public sealed class GameObject
             throw new InvalidOperationException($"The component is already attached to '{component.gameObject.name}'.");
         component.gameObject = this;
         _components.Add(component);
+        if (component is Physics.Collider2D) HasColliders = true;
         Engine.RegisterComponent(component);
     }
 

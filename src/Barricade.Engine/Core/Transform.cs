@@ -26,6 +26,9 @@ public sealed class Transform
     /// <summary>The children in the order they were attached.</summary>
     public IReadOnlyList<Transform> children => _children;
 
+    // The list itself, for engine loops that run every frame (no interface calls).
+    internal List<Transform> ChildList => _children;
+
     /// <summary>Number of children.</summary>
     public int childCount => _children.Count;
 

@@ -113,10 +113,14 @@ public sealed partial class Physics2D
 
     private static void MarkSubtree(Transform t)
     {
-        var components = t.gameObject.components;
-        for (var i = 0; i < components.Count; i++)
-            if (components[i] is Collider2D c) c.MarkMoved();
-        var children = t.children;
+        var obj = t.gameObject;
+        if (obj.HasColliders)
+        {
+            var components = obj.components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Collider2D c) c.MarkMoved();
+        }
+        var children = t.ChildList;
         for (var i = 0; i < children.Count; i++) MarkSubtree(children[i]);
     }
 
