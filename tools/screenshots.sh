@@ -45,5 +45,8 @@ shot boss --scene battle --mode Wave --crowd 10 --frames 400
 shot advert --scene battle --mode Classic --level 1 --bot autopilot --frames 1320
 shot end-panel --scene battle --mode Classic --level 1 --bot autopilot --frames 1560
 shot rewarded-advert --scene battle --mode Classic --level 1 --bot autopilot --press RewardedAdButton@1560 --frames 1620
+# The whole loop: play from the menu, win, watch the rewarded advert, collect; the menu then shows
+# level 2 and 1000 + 2 x 250 gold.
+shot loop-after --bot autopilot --press ClassicPlayButton@30,RewardedAdButton@1600,ClaimButton@1950 --frames 2010
 shot pause --scene battle --mode Wave --crowd 20 --press PauseButton@240 --frames 300
 rm -rf "$rich"
