@@ -30,6 +30,10 @@ namespace Barricade.Engine.Core;
 public abstract class Behaviour
 {
     private bool _enabled = true;
+    private bool _isDestroyed;
+    // Enabled, not destroyed and the object active in the hierarchy, kept up to date whenever one
+    // of them changes: the frame loops check every component and then read only the component.
+    private bool _activeAndEnabled;
 
     /// <summary>The object this component is attached to.</summary>
     public GameObject gameObject { get; internal set; } = null!;
@@ -46,7 +50,19 @@ public abstract class Behaviour
     internal bool Awoken { get; set; }
     internal bool Started { get; set; }
     internal bool EnabledCallbackDone { get; set; }
-    internal bool IsDestroyed { get; set; }
+    internal bool IsDestroyed
+    {
+        get => _isDestroyed;
+        set
+        {
+            _isDestroyed = value;
+            RefreshActiveAndEnabled();
+        }
+    }
+
+    /// <summary>Works out <see cref="isActiveAndEnabled"/> again after one of its parts changed.</summary>
+    internal void RefreshActiveAndEnabled() =>
+        _activeAndEnabled = _enabled && !_isDestroyed && gameObject is not null && gameObject.activeInHierarchy;
 
     /// <summary>Whether the component takes part in the frame (Start, Update, FixedUpdate).</summary>
     public bool enabled
@@ -56,13 +72,14 @@ public abstract class Behaviour
         {
             if (_enabled == value) return;
             _enabled = value;
+            RefreshActiveAndEnabled();
             // A component not yet attached (set up in an initializer) only records the flag.
             if (gameObject is not null) Engine.OnComponentEnabledChanged(this);
         }
     }
 
     /// <summary>True when enabled and its object is active in the hierarchy.</summary>
-    public bool isActiveAndEnabled => _enabled && !IsDestroyed && gameObject.activeInHierarchy;
+    public bool isActiveAndEnabled => _activeAndEnabled;
 
     /// <summary>Called once when the object first becomes active.</summary>
     public virtual void Awake() { }

@@ -59,6 +59,8 @@ public sealed partial class GameEngine
 
     internal void OnHierarchyActivityMaybeChanged(GameObject root, bool wasActive)
     {
+        // Every cached state below first, so callbacks of the walk see the whole change.
+        root.RefreshActiveInHierarchy();
         var isActive = root.activeInHierarchy;
         if (wasActive == isActive) return;
         Walk(root, isActive);

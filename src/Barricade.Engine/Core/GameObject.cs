@@ -8,6 +8,10 @@ public sealed class GameObject
 {
     private readonly List<Behaviour> _components = new();
     private bool _activeSelf = true;
+    // Kept up to date by the engine whenever an own flag, a parent or a destroy changes it, so the
+    // frame loops' check of every component reads one field instead of walking the parents.
+    private bool _activeInHierarchy = true;
+    private bool _isDestroyed;
     private int _layer;
 
     internal GameObject(GameEngine engine, string name)
@@ -50,7 +54,17 @@ public sealed class GameObject
     internal long Order { get; set; }
 
     /// <summary>Destroyed: true from the end of the frame in which <c>Destroy</c> was called.</summary>
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed
+    {
+        get => _isDestroyed;
+        internal set
+        {
+            _isDestroyed = value;
+            if (!value || !_activeInHierarchy) return;
+            _activeInHierarchy = false;
+            RefreshComponents();
+        }
+    }
 
     internal bool DestroyPending { get; set; }
 
@@ -61,14 +75,36 @@ public sealed class GameObject
     public bool activeSelf => _activeSelf;
 
     /// <summary>Active itself and all of its parents are active.</summary>
-    public bool activeInHierarchy
+    public bool activeInHierarchy => _activeInHierarchy;
+
+    private void RefreshComponents()
     {
-        get
+        for (var i = 0; i < _components.Count; i++) _components[i].RefreshActiveAndEnabled();
+    }
+
+    /// <summary>The hierarchy-active state worked out from the own flag and the parent's cached state.</summary>
+    internal bool ComputeActiveInHierarchy()
+    {
+        if (_isDestroyed || !_activeSelf) return false;
+        var parent = transform.parent;
+        return parent is null || parent.gameObject._activeInHierarchy;
+    }
+
+    /// <summary>
+    /// Brings the cached state of this object and everything below it up to date after its own
+    /// flag or its parent changed. Children with their own flag off were and stay inactive.
+    /// </summary>
+    internal void RefreshActiveInHierarchy()
+    {
+        var now = ComputeActiveInHierarchy();
+        if (now == _activeInHierarchy) return;
+        _activeInHierarchy = now;
+        RefreshComponents();
+        var children = transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (IsDestroyed) return false;
-            for (var t = transform; t is not null; t = t.parent)
-                if (!t.gameObject._activeSelf) return false;
-            return true;
+            var child = children[i].gameObject;
+            if (child._activeSelf) child.RefreshActiveInHierarchy();
         }
     }
 
@@ -111,7 +147,12 @@ public sealed class GameObject
             throw new InvalidOperationException($"The component is already attached to '{component.gameObject.name}'.");
         component.gameObject = this;
         _components.Add(component);
-        if (component is Physics.Collider2D) HasColliders = true;
+        component.RefreshActiveAndEnabled();
+        if (component is Physics.Collider2D)
+        {
+            HasColliders = true;
+            transform.MarkHoldsColliders();
+        }
         Engine.RegisterComponent(component);
     }
 

@@ -29,6 +29,19 @@ public sealed class Transform
     // The list itself, for engine loops that run every frame (no interface calls).
     internal List<Transform> ChildList => _children;
 
+    /// <summary>
+    /// Whether a collider was ever attached to this object or one below it; never cleared. Every
+    /// parent of a flagged transform is flagged, so a move of a transform without it (a posed
+    /// picture) has nothing to tell the physics world and reads nothing but this transform.
+    /// </summary>
+    internal bool SubtreeHasColliders { get; private set; }
+
+    /// <summary>Flags this transform and its parents as holding a collider.</summary>
+    internal void MarkHoldsColliders()
+    {
+        for (var t = this; t is not null && !t.SubtreeHasColliders; t = t.parent) t.SubtreeHasColliders = true;
+    }
+
     /// <summary>Number of children.</summary>
     public int childCount => _children.Count;
 
@@ -140,6 +153,7 @@ public sealed class Transform
         parent?._children.Remove(this);
         parent = newParent;
         newParent?._children.Add(this);
+        if (SubtreeHasColliders) newParent?.MarkHoldsColliders();
         if (worldPositionStays)
         {
             position = worldPos;
@@ -170,7 +184,10 @@ public sealed class Transform
     // collider shapes and grid cells up to date for this transform and everything below it.
     // Setting a value it already has is no change (a zombie sets its depth every frame), so it
     // costs nothing; NaN never equals itself, so NaN always counts as a change.
-    private void NotifyMoved() => gameObject.Engine.Physics.OnTransformChanged(this);
+    private void NotifyMoved()
+    {
+        if (SubtreeHasColliders) gameObject.Engine.Physics.OnTransformChanged(this);
+    }
 
     private static float SafeDivide(float value, float scale) => scale == 0f ? 0f : value / scale;
 }

@@ -113,6 +113,8 @@ public sealed partial class Physics2D
 
     private static void MarkSubtree(Transform t)
     {
+        // Nothing below ever held a collider: spares reading the object and its children.
+        if (!t.SubtreeHasColliders) return;
         var obj = t.gameObject;
         if (obj.HasColliders)
         {
