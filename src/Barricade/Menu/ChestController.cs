@@ -74,7 +74,7 @@ public sealed class ChestController : Behaviour
         {
             Prize = NoPrize;
             Engine.Log.Debug((chest.PaidInRuby ? "Not enough ruby. You need " : "Not enough gold. You need ")
-                + MenuText.Number(chest.Price - held));
+                + GameText.Number(chest.Price - held));
             return;
         }
         if (chest.PaidInRuby) SaveFile.Emerald -= chest.Price;
@@ -90,7 +90,7 @@ public sealed class ChestController : Behaviour
     {
         var entry = prize % ArsenalSize;
         if (SaveFile.isSlotUnlocked[entry])
-            return (Ruby, "You found " + MenuText.Number(RubyPaid(prize)) + " Ruby in chest");
+            return (Ruby, "You found " + GameText.Number(RubyPaid(prize)) + " Ruby in chest");
         return (Icons[entry + 1], "You found " + SaveFile.slotitems[entry].name + " in chest");
     }
 

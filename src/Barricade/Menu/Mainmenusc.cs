@@ -62,11 +62,11 @@ public sealed partial class Mainmenusc : Behaviour
     public override void Update()
     {
         WaveModeText.text = "Fight infinite waves of zombies! \nEarn bigger rewards for higher waves. \nLast wave reached: "
-            + MenuText.Number(SaveFile.MaxWave);
+            + GameText.Number(SaveFile.MaxWave);
         ClassicModeText.text = "Protect yourself and reach the goal! \nCurrent level: "
-            + MenuText.Number(SaveFile.Level) + "\n" + ClassicModeType;
-        GoldAmount.text = MenuText.Number(SaveFile.Gold);
-        RubyAmount.text = MenuText.Number(SaveFile.Emerald);
+            + GameText.Number(SaveFile.Level) + "\n" + ClassicModeType;
+        GoldAmount.text = GameText.Number(SaveFile.Gold);
+        RubyAmount.text = GameText.Number(SaveFile.Emerald);
     }
 
     /// <summary>"button" plays the click; any other value does nothing.</summary>

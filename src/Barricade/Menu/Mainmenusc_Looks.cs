@@ -36,8 +36,8 @@ public sealed partial class Mainmenusc
         CharText.text = CurrentChar switch
         {
             1 when unlocked => Looks.Look1Description,
-            1 => "Unlocked after level " + MenuText.Number(Looks.Look1Level),
-            2 when !unlocked => "Unlocked after level " + MenuText.Number(Looks.Look2Level),
+            1 => "Unlocked after level " + GameText.Number(Looks.Look1Level),
+            2 when !unlocked => "Unlocked after level " + GameText.Number(Looks.Look2Level),
             _ => "",
         };
         SetCharText.text = unlocked ? "Choose" : "Locked";

@@ -101,24 +101,24 @@ public sealed partial class ShowPanel : Behaviour
             EquipButton.SetActive(false);
             UpgradeButton.SetActive(false);
             UnlockButton.SetActive(true);
-            if (WeaponRules.UnlockPrice(w) is { } price) UnlockButtonText.text = "UNLOCK \n" + MenuText.Number(price);
+            if (WeaponRules.UnlockPrice(w) is { } price) UnlockButtonText.text = "UNLOCK \n" + GameText.Number(price);
         }
         else
         {
             EquipButton.SetActive(!w.isEquipped);
             UpgradeButton.SetActive(true);
             UnlockButton.SetActive(false);
-            UpgradeButtonText.text = w.level >= WeaponRules.MaxLevel ? "MAX LEVEL" : "UPGRADE \n" + MenuText.Number(w.upgradeprice);
+            UpgradeButtonText.text = w.level >= WeaponRules.MaxLevel ? "MAX LEVEL" : "UPGRADE \n" + GameText.Number(w.upgradeprice);
         }
 
-        NameLine.text = w.name + " Lv." + MenuText.Number(w.level) + (unlocked && w.isEquipped ? "\n [EQUIPPED]" : "");
+        NameLine.text = w.name + " Lv." + GameText.Number(w.level) + (unlocked && w.isEquipped ? "\n [EQUIPPED]" : "");
         LargeIcon.sprite = Icons[w.code];
-        DmgAmount.text = MenuText.Number(w.damage) + (w.type == WeaponTypes.Shotgun ? "x4" : "");
+        DmgAmount.text = GameText.Number(w.damage) + (w.type == WeaponTypes.Shotgun ? "x4" : "");
         DmgSlider.value = w.damage / DamageBarFull;
         AsSlider.value = w.attackspeed / AttackIntervalBarFull;
-        if (AsAmount is not null) AsAmount.text = MenuText.Number(w.attackspeed) + " s";
+        if (AsAmount is not null) AsAmount.text = GameText.Number(w.attackspeed) + " s";
         AmmoSlider.value = w.totalammo / AmmoBarFull;
-        AmmoAmount.text = MenuText.Number(w.totalammo);
+        AmmoAmount.text = GameText.Number(w.totalammo);
     }
 
     private void DrawSlotLine(CustomWeapon? slot, Image icon, Text line)
@@ -130,6 +130,6 @@ public sealed partial class ShowPanel : Behaviour
             return;
         }
         icon.sprite = Icons[slot.code];
-        line.text = slot.name + " Lv." + MenuText.Number(slot.level);
+        line.text = slot.name + " Lv." + GameText.Number(slot.level);
     }
 }

@@ -28,7 +28,7 @@ public static partial class MenuScene
             var card = MenuWidgets.Panel(e, "Chest" + kind + "Card", frame, rect, Palette.Card).transform;
             MenuWidgets.Picture(e, "Chest" + kind + "Picture", card, Chests.Picture, MenuArt.Chest(kind, color));
             MenuWidgets.Label(e, "Chest" + kind + "Name", card, Chests.Name, kind.ToUpperInvariant(), Font.Heading, bold: true);
-            var price = MenuText.Number(chest.Price) + (chest.PaidInRuby ? " Ruby" : " Gold");
+            var price = GameText.Number(chest.Price) + (chest.PaidInRuby ? " Ruby" : " Gold");
             var priceLabel = MenuWidgets.Label(e, "Chest" + kind + "Price", card, Chests.Price, price, Font.Body, color: Palette.Accent);
             var tint = priceLabel.gameObject.AddComponent<AffordableTint>();
             tint.Label = priceLabel;
