@@ -3,6 +3,7 @@ using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using Barricade.Data;
 using GameSave = Barricade.Data.SaveData;
+using Barricade.Data.Nrbf;
 
 namespace Barricade.Bench;
 

@@ -4,7 +4,7 @@ using Barricade.Engine.Logging;
 // Loads the save in the folder given, then raises the gold by one and saves, forever. It prints
 // "saving" once the first save is done, so the parent knows it may kill it from then on.
 var folder = args[0];
-var progress = new ProgressFile(folder, new GameLog(new ILogSink[] { new ConsoleLogSink() }));
+var progress = new ProgressFile(new Barricade.Engine.Storage.DataFolder(folder), new GameLog(new ILogSink[] { new ConsoleLogSink() }));
 progress.LoadGame();
 var announced = false;
 while (true)

@@ -12,10 +12,9 @@ public sealed class SaveStore
     /// <summary>The save file's name in the data folder.</summary>
     public const string FileName = "Save.dat";
 
-    /// <summary>Uses the data folder at <paramref name="folderPath"/>; nothing is created until a save.</summary>
-    public SaveStore(string folderPath)
+    /// <summary>Uses <paramref name="folder"/>; nothing is created until a save.</summary>
+    public SaveStore(DataFolder folder)
     {
-        var folder = new DataFolder(folderPath);
         FolderPath = folder.Path;
         SavePath = folder.FilePath(FileName);
         TempPath = SavePath + ".tmp";

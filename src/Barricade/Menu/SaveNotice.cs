@@ -10,9 +10,6 @@ namespace Barricade.Menu;
 /// </summary>
 public sealed class SaveNotice : Behaviour
 {
-    /// <summary>The set-aside file already shown; one for the process, so a return to the menu stays quiet.</summary>
-    internal static string? ShownFor;
-
     public GameObject NoticePanel = null!;
     public Text NoticeText = null!;
 
@@ -23,9 +20,10 @@ public sealed class SaveNotice : Behaviour
     /// <summary>Shows the notice when a damaged file was set aside and it has not been shown yet.</summary>
     public override void Start()
     {
-        var keptAt = SaveFile.DamagedSaveNotice;
-        if (keptAt is null || keptAt == ShownFor) return;
-        ShownFor = keptAt;
+        var progress = ProgressFile.Of(Engine);
+        var keptAt = progress.DamagedSaveNotice;
+        if (keptAt is null || keptAt == progress.NoticeShownFor) return;
+        progress.NoticeShownFor = keptAt;
         NoticeText.text = Describe(keptAt);
         NoticePanel.SetActive(true);
     }

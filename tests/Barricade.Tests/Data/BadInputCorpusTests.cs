@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Barricade.Data;
 using Xunit.Abstractions;
+using Barricade.Data.Nrbf;
 
 namespace Barricade.Tests.Data;
 

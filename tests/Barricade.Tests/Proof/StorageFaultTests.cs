@@ -1,5 +1,6 @@
 using Barricade.Scenes.Menu;
 using Barricade.Tests.Data;
+using Barricade.Data.Nrbf;
 
 namespace Barricade.Tests.Proof;
 
@@ -89,7 +90,7 @@ public class StorageFaultTests
         Assert.Equal(MenuScene.Index, session.Engine.ActiveSceneIndex);
     }
 
-    private static float NrbfGold(byte[] file) => global::Barricade.Data.NrbfSaveReader.Read(file).Gold;
+    private static float NrbfGold(byte[] file) => global::Barricade.Data.Nrbf.NrbfSaveReader.Read(file).Gold;
 
     /// <summary>Writes a file until the file system has no room left; returns its path.</summary>
     private static string Fill(string folder)

@@ -1,4 +1,4 @@
-namespace Barricade.Data;
+namespace Barricade.Data.Nrbf;
 
 /// <summary>
 /// Reads the records of a stream in one pass into a <see cref="SaveObjectTable"/>: classes are

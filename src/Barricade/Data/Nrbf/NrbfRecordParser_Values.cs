@@ -1,4 +1,4 @@
-namespace Barricade.Data;
+namespace Barricade.Data.Nrbf;
 
 /// <summary>Member values, texts and the two kinds of array a save holds.</summary>
 internal ref partial struct NrbfRecordParser

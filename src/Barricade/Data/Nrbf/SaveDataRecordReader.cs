@@ -1,4 +1,4 @@
-namespace Barricade.Data;
+namespace Barricade.Data.Nrbf;
 
 /// <summary>
 /// Resolves the references of the root SaveData once the whole stream is read, forward and

@@ -1,4 +1,4 @@
-namespace Barricade.Data;
+namespace Barricade.Data.Nrbf;
 
 /// <summary>What an object of the stream is, as far as a save cares.</summary>
 internal enum ObjectKind : byte

@@ -1,4 +1,4 @@
-namespace Barricade.Data;
+namespace Barricade.Data.Nrbf;
 
 /// <summary>
 /// Reads a save file ([MS-NRBF], the .NET Remoting Binary Format) with a reader of its own that
