@@ -47,13 +47,20 @@ public sealed partial class ProgressFile
     internal bool SaveFailureReported { get; private set; }
 
     /// <summary>
-    /// Where a save file that could not be read was kept, for the menu to tell the player once;
-    /// null when there is nothing to tell.
+    /// The file kept beside the save this session (damaged, or as it was before a repair), for the
+    /// menu to tell the player once; null when there is nothing to tell.
     /// </summary>
-    public string? DamagedSaveNotice { get; internal set; }
+    public KeptSave? Kept { get; internal set; }
 
-    /// <summary>The set-aside file the menu has already told about, so a return to the menu stays quiet.</summary>
-    internal string? NoticeShownFor { get; set; }
+    /// <summary>The kept file the menu has already told about, so a return to the menu stays quiet.</summary>
+    internal KeptSave? NoticeShownFor { get; set; }
+
+    /// <summary>
+    /// Why the last save did not reach the disk (a full disk, a read-only folder, a held save);
+    /// null once a save succeeds. While it is set, a load keeps the game in memory, which is newer
+    /// than the file, and the menu and the end panel say that progress is not being saved.
+    /// </summary>
+    public string? NotSavingReason { get; private set; }
 
     /// <summary>Raised as each save the game asks for begins, whatever its outcome (tests record what was saved).</summary>
     public event Action? Saving;
@@ -74,28 +81,31 @@ public sealed partial class ProgressFile
         if (SavesHeldReason is { } held)
         {
             _log.Error($"SaveGame: not saved, {held}");
+            NotSavingReason = held;
             return false;
         }
-        var data = SaveDataCopy.FromProgressState();
-        if (SaveDataCheck.FindFault(data) is { } fault)
+        if (SaveWriting.Bytes(SaveDataCopy.FromProgressState(), out var refusal) is not { } bytes)
         {
-            _log.Error($"SaveGame: not saved, the progress state is not a game ({fault})");
+            _log.Error($"SaveGame: not saved, the previous file is kept: {refusal}");
+            NotSavingReason = refusal;
             return false;
         }
         try
         {
-            _store.Replace(NrbfSaveWriter.ToBytes(data));
+            _store.Replace(bytes);
             if (SaveFailureReported) _log.Debug($"SaveGame: {_store.SavePath} saved again");
             SaveFailureReported = false;
+            NotSavingReason = null;
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             // Told once: while the folder stays full or read-only every save fails the same way.
-            var line = $"SaveGame: {_store.SavePath} not saved, the previous file is kept: {ex.Message}";
+            var line = $"SaveGame: {_store.SavePath} not saved, the previous file is kept: {OneLine(ex.Message)}";
             if (SaveFailureReported) _log.Debug(line);
             else _log.Error(line);
             SaveFailureReported = true;
+            NotSavingReason = SaveWriting.Describe(ex);
             return false;
         }
     }
@@ -112,13 +122,15 @@ public sealed partial class ProgressFile
             _log.Error($"DeleteSave: {_store.SavePath} cannot be deleted: {ex.Message}");
             return;
         }
-        LoadGame();
+        // A new game is asked for, so the game in memory is not kept even while saves fail.
+        Load();
     }
 
     private void HoldSaves(Action prepareState, string reason)
     {
         prepareState();
         SavesHeldReason = reason;
+        NotSavingReason = reason;
     }
 
     internal static string OneLine(string text) => text.ReplaceLineEndings(" ");

@@ -36,7 +36,7 @@ public class DamagedFileTests : StateTestBase
 
         var aside = Assert.Single(Folder.Entries(), e => e.StartsWith("Save.dat.damaged-", StringComparison.Ordinal));
         Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(Folder.Path, aside)));
-        Assert.Equal(Folder.SavePath + aside["Save.dat".Length..], Progress().DamagedSaveNotice);
+        Assert.Equal(Folder.SavePath + aside["Save.dat".Length..], Progress().Kept?.Path);
         SaveAssert.Same(SaveGraphs.ToLegacy(SaveGraphs.NewGame()), NrbfSaveReader.Read(File.ReadAllBytes(Folder.SavePath)));
         SaveAssert.Same(SaveGraphs.ToLegacy(SaveGraphs.NewGame()), CurrentState());
         Assert.Contains(Capture.ErrorLines, l => l.Contains("cannot be read") && l.Contains(aside));
@@ -54,7 +54,7 @@ public class DamagedFileTests : StateTestBase
         Assert.Same(records, SaveFile.slotitems);
         SaveAssert.Same(SaveGraphs.ToLegacy(SaveGraphs.MidGame()), CurrentState());
         SaveAssert.Same(SaveGraphs.ToLegacy(SaveGraphs.MidGame()), NrbfSaveReader.Read(File.ReadAllBytes(Folder.SavePath)));
-        Assert.NotNull(Progress().DamagedSaveNotice);
+        Assert.NotNull(Progress().Kept?.Path);
     }
 
     [Fact]

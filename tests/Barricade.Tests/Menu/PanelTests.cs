@@ -84,7 +84,7 @@ public class PanelTests
     {
         const string keptAt = "/data/Save.dat.damaged-20240101T000000Z";
         using var h = new MenuHarness();
-        h.Start(() => ProgressFile.Of(h.Engine).DamagedSaveNotice = keptAt);
+        h.Start(() => ProgressFile.Of(h.Engine).Kept = new KeptSave(keptAt, Repaired: false));
         Assert.True(h.IsActive("SaveNoticePanel"));
         Assert.Contains(keptAt, h.TextOf("SaveNoticeText"));
 
