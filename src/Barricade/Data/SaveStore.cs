@@ -36,6 +36,10 @@ public sealed class SaveStore
     internal Func<string, FileStream> CreateTemp { get; init; } =
         path => new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1, FileOptions.None);
 
+    /// <summary>Opens the copy of a repaired file; tests replace it to make the folder refuse it.</summary>
+    internal Func<string, FileStream> CreateCopy { get; init; } =
+        path => new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 1);
+
     /// <summary>Whether anything stands at the save file's path (a file, or something that is no file).</summary>
     public bool Exists => Kind != DataFileKind.Missing;
 
@@ -98,7 +102,7 @@ public sealed class SaveStore
         var kept = FreeName(SavePath + ".repaired-", utcNow);
         try
         {
-            using var file = new FileStream(kept, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 1);
+            using var file = CreateCopy(kept);
             file.Write(original);
             file.Flush(flushToDisk: true);
         }
