@@ -1,3 +1,5 @@
+using Barricade.Vocabulary;
+
 namespace Barricade.Data;
 
 /// <summary>Names and sizes shared by the save file's writer, reader and checks.</summary>

@@ -18,7 +18,7 @@ public static class SaveLimits
     public const int MaxMembers = 64;
 
     /// <summary>Length of both arrays; the rest of the game indexes them 0 to 9.</summary>
-    public const int ArsenalSize = StartingArsenal.Size;
+    public const int ArsenalSize = Vocabulary.Arsenal.Size;
 
     /// <summary>A weapon's name, in characters.</summary>
     public static readonly IntRange NameLength = new(1, 64);

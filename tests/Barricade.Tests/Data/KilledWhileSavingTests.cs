@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Barricade.Data;
 using Barricade.Data.Nrbf;
+using Barricade.Vocabulary;
 
 namespace Barricade.Tests.Data;
 

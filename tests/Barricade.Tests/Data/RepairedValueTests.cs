@@ -4,7 +4,6 @@ using Barricade.Engine.Core;
 using Barricade.Engine.Storage;
 using Barricade.Engine.UI;
 using Barricade.Menu;
-using Barricade.Scenes;
 
 namespace Barricade.Tests.Data;
 
@@ -164,7 +163,7 @@ public sealed class RepairedValueTests : IDisposable
     {
         engine.FindObjectOfType<Mainmenusc>()!.StartGame("Classic");
         for (var i = 0; i < 120; i++) engine.Step(1f / 50f);
-        Assert.Equal(BattleScene.Index, engine.ActiveSceneIndex);
+        Assert.Equal(Barricade.Vocabulary.SceneIndex.Battle, engine.ActiveSceneIndex);
         Autopilot.Autopilot.Attach(engine, Autopilot.BotKind.Autopilot);
         for (var i = 0; i < 200; i++) engine.Step(1f / 50f);
         engine.LoadSceneNow(0);

@@ -1,9 +1,9 @@
 using Barricade.Battle;
 using Barricade.Data;
 using Barricade.Engine.UI;
-using Barricade.Scenes.Menu;
 using Barricade.Tests.Data;
 using Barricade.Data.Nrbf;
+using Barricade.Vocabulary;
 
 namespace Barricade.Tests.Proof;
 
@@ -78,7 +78,7 @@ public class StorageFaultTests
         Assert.Empty(session.Errors);
         Assert.Null(after.SaveProblem);
         Assert.Equal(after.Gold, session.LoadSave().Gold);
-        Assert.Equal(MenuScene.Index, session.Engine.ActiveSceneIndex);
+        Assert.Equal(SceneIndex.Menu, session.Engine.ActiveSceneIndex);
     }
 
     [SkippableFact]
@@ -116,7 +116,7 @@ public class StorageFaultTests
             Assert.True(battle.Gold >= 0 && battle.Emerald >= 0);
             Assert.Equal(battle.Gold, SaveFile.Gold);
         }
-        Assert.Equal(MenuScene.Index, session.Engine.ActiveSceneIndex);
+        Assert.Equal(SceneIndex.Menu, session.Engine.ActiveSceneIndex);
         Assert.True(SaveFile.Level > before.Level || SaveFile.Gold > before.Gold, "the battles' progress is not in play");
         var notice = session.Engine.Objects.Single(o => o.name == "SavingNoticeText" && !o.IsDestroyed).GetComponent<Text>()!.text;
         Assert.StartsWith("Progress is not being saved: ", notice);
