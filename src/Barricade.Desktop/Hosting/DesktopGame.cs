@@ -2,7 +2,6 @@ using Barricade.Desktop.Audio;
 using Barricade.Desktop.CommandLine;
 using Barricade.Desktop.Input;
 using Barricade.Autopilot;
-using Barricade.Controls;
 using Barricade.Desktop.Rendering;
 using GameEngine = Barricade.Engine.Core.GameEngine;
 using Microsoft.Xna.Framework;
@@ -99,7 +98,7 @@ internal sealed class DesktopGame : Game
         _gamepad.Update(GamePad.GetState(PlayerIndex.One), _engine.Input);
         if (WindowShortcuts.TakeFullScreenToggle(_engine.Input)) ToggleFullScreen();
         if (_focus.LostFocus(IsActive) && _display.PauseOnFocusLoss && !IsScreenshotRun)
-            _engine.FindObjectOfType<BattleInput>()?.RequestPause();
+            _engine.Input.LoseFocus();
         _script.BeforeStep();
         // A screenshot run steps fixed frames, so the same command gives the same picture.
         _engine.Step(IsScreenshotRun ? ScriptedSession.ScreenshotFrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds);
