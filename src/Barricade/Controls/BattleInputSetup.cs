@@ -50,6 +50,7 @@ public static class BattleInputSetup
         input.Hint.color = HintColor;
         input.Hint.bold = false;
 
+        input.gameObject.AddComponent<TiltController>();
         var fade = input.gameObject.AddComponent<OnScreenControlFade>();
         fade.Controls = [combatants.Joystick, combatants.FireButton, combatants.ChangeWeaponButton];
         return input;

@@ -63,15 +63,18 @@ public static partial class MenuScene
         mark.Showcase = showcase;
         mark.Plate = plate.GetComponent<Image>()!;
         mark.MarkedColor = Palette.Marked;
+        // A clear holder, so the empty icon under it stays in sight.
         var lockObject = e.CreateObject("InventorySlotLock" + slot.thisSlot, plate.transform);
         var holder = lockObject.AddComponent<Image>();
         holder.rect = new UIRect(0, 0, size, size);
-        holder.color = Palette.LockedSlot;
+        holder.color = Engine.Rendering.Color.FromHex("#00000000");
         holder.raycastTarget = false;
-        // A padlock of three shapes: the shackle, the hole in it, and the body.
-        LockShape(e, lockObject, new UIRect(size / 2 - 24, 14, 48, 56), Palette.Lock, Engine.Rendering.SpriteShape.Ellipse);
-        LockShape(e, lockObject, new UIRect(size / 2 - 13, 25, 26, 40), Palette.LockedSlot, Engine.Rendering.SpriteShape.Ellipse);
-        LockShape(e, lockObject, new UIRect(size / 2 - 34, 44, 68, 48), Palette.Lock, Engine.Rendering.SpriteShape.Rectangle);
+        // A padlock of four bars: the shackle's two posts and top, and the body.
+        var c = size / 2;
+        LockPart(e, lockObject, new UIRect(c - 24, 22, 12, 40));
+        LockPart(e, lockObject, new UIRect(c + 12, 22, 12, 40));
+        LockPart(e, lockObject, new UIRect(c - 24, 16, 48, 12));
+        LockPart(e, lockObject, new UIRect(c - 34, 50, 68, 44));
         var strip = MenuWidgets.Panel(e, "InventorySlotPricePlate" + slot.thisSlot, lockObject.transform, new UIRect(6, 100, size - 12, 44), Palette.PricePlate);
         strip.GetComponent<Image>()!.raycastTarget = false;
         mark.Lock = lockObject;
@@ -79,12 +82,9 @@ public static partial class MenuScene
             color: Palette.Accent);
     }
 
-    private static void LockShape(GameEngine e, GameObject parent, UIRect rect, Engine.Rendering.Color color, Engine.Rendering.SpriteShape shape)
+    private static void LockPart(GameEngine e, GameObject parent, UIRect rect)
     {
-        var image = e.CreateObject("LockPart", parent.transform).AddComponent<Image>();
-        image.rect = rect;
-        image.sprite = new Engine.Rendering.Sprite("ui_lock_" + shape.ToString().ToLowerInvariant(), new System.Numerics.Vector2(rect.width, rect.height),
-            standInColor: color, shape: shape);
+        var image = MenuWidgets.Panel(e, "LockPart", parent.transform, rect, Palette.Lock).GetComponent<Image>()!;
         image.raycastTarget = false;
     }
 
