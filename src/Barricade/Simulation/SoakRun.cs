@@ -2,10 +2,10 @@ using Barricade.Ads.House;
 using Barricade.Autopilot;
 using Barricade.Battle;
 using Barricade.Data;
+using Barricade.Data.Nrbf;
 using Barricade.Engine.Core;
 using Barricade.Engine.Storage;
 using Barricade.Engine.UI;
-using Barricade.Data.Nrbf;
 using Barricade.Vocabulary;
 
 namespace Barricade.Simulation;
