@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Barricade.Combatants;
 using Barricade.Engine.Animation;
@@ -43,7 +44,7 @@ public static class ZombieTemplates
     /// <summary>The templates in the controller's order.</summary>
     public static Template[] All() => [Ordinary, LevelBoss, WaveBoss];
 
-    private static GameObject BuildZombie(GameEngine engine, string name, string type, Sprite body, Sprite[] heads, float scale)
+    private static GameObject BuildZombie(GameEngine engine, string name, string type, Sprite body, ImmutableArray<Sprite> heads, float scale)
     {
         var root = engine.CreateObject(name);
         root.layer = Layers.Zombie;
@@ -71,7 +72,7 @@ public static class ZombieTemplates
         zombie.enemyLayers = Layers.ZombieEnemies;
         zombie.type = type;
         zombie.head = headLook;
-        zombie.Heads = heads;
+        zombie.Heads = heads.ToArray();
         zombie.TakeDmg1sfx = SoundClips.ZombieDeath1;
         zombie.TakeDmg2sfx = SoundClips.ZombieDeath2;
         zombie.Attacksfx = SoundClips.ZombieStrike;
