@@ -24,4 +24,11 @@ internal static class Poses
         SpriteRenderer Part(string name) => zombie.transform.Find(name)!.gameObject.GetComponent<SpriteRenderer>()!;
         return (Part("Body"), Part("Head"), Part("LegLeft"), Part("LegRight"));
     }
+
+    /// <summary>Where a part is placed in its figure's space, and its turn about z in degrees.</summary>
+    public static (Vector2 Position, float Degrees) Placement(SpriteRenderer r)
+    {
+        var p = r.transform.localPosition;
+        return (new Vector2(p.X, p.Y), Degrees(r.transform));
+    }
 }
