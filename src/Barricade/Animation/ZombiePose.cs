@@ -34,12 +34,7 @@ public sealed partial class ZombiePose : Behaviour
 
     private Animator _animator = null!;
     private Zombie? _zombie;
-    private PosedPart _body = null!;
-    private PosedPart _head = null!;
-    private PosedPart _leftLeg = null!;
-    private PosedPart _rightLeg = null!;
-    private Vector2 _leftHip;
-    private Vector2 _rightHip;
+    private FourLimbFigure _figure;
     private Vector2 _feet;
     private float _deadFor = -1f;
 
@@ -57,15 +52,8 @@ public sealed partial class ZombiePose : Behaviour
     {
         _animator = GetComponent<Animator>()!;
         _zombie = GetComponent<Zombie>();
-        _body = new PosedPart(_bodyLook);
-        _head = new PosedPart(_headLook);
-        _leftLeg = new PosedPart(_leftLegLook);
-        _rightLeg = new PosedPart(_rightLegLook);
-        _leftHip = _leftLeg.TopEnd;
-        _rightHip = _rightLeg.TopEnd;
-        var left = _leftLeg.BottomEnd;
-        var right = _rightLeg.BottomEnd;
-        _feet = new Vector2(0.5f * (left.X + right.X), MathF.Min(left.Y, right.Y));
+        _figure = new FourLimbFigure(gameObject, _bodyLook, _headLook, _leftLegLook, _rightLegLook);
+        _feet = _figure.Feet;
         StartMotion();
     }
 
@@ -87,23 +75,16 @@ public sealed partial class ZombiePose : Behaviour
             fall = FallDegrees * t * t;
             var fade = Math.Clamp((_deadFor - FadeFrom) / FadeSeconds, 0f, 1f);
             sink = SinkDepth * fade;
-            if (fade > 0f) FadeAll(1f - fade);
+            if (fade > 0f) _figure.FadeAll(1f - fade);
         }
         PoseFigure(fall, sink);
     }
 
     // Turns a part's own pose about the feet by the fall and lowers it by the sink.
-    private void Place(PosedPart part, Vector2 position, float degrees, float fall, float sink)
+    private void Place(in PosedPart part, Vector2 position, float degrees, float fall, float sink)
     {
         if (fall != 0f) position = PoseMath.Turn(position, _feet, fall * PoseMath.DegreesToRadians);
         part.Place(new Vector2(position.X, position.Y - sink), degrees + fall);
     }
 
-    private void FadeAll(float opacity)
-    {
-        _body.Fade(opacity);
-        _head.Fade(opacity);
-        _leftLeg.Fade(opacity);
-        _rightLeg.Fade(opacity);
-    }
 }

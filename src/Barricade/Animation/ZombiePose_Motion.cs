@@ -95,17 +95,18 @@ public sealed partial class ZombiePose
         var strike = PoseMath.Kick(_sinceBlow, LungeRise, LungeFall) - WindUpLean * windUp * _strikeWeight;
 
         var bodyAngle = BodySway * step * _gait + IdleBodySway * idle * standing + BodyLungeTilt * strike;
-        var bodyCentre = _body.Rest2;
-        Place(_body, bodyCentre + new Vector2(-BodyLunge * strike, bob), bodyAngle, fall, sink);
+        ref readonly var f = ref _figure;
+        var bodyCentre = f.Body.Rest2;
+        Place(f.Body, bodyCentre + new Vector2(-BodyLunge * strike, bob), bodyAngle, fall, sink);
 
         // The head rides on the body's turn and adds its own, a little behind the body's step.
-        var neck = PoseMath.Turn(_head.Rest2, bodyCentre, bodyAngle * PoseMath.DegreesToRadians);
+        var neck = PoseMath.Turn(f.Head.Rest2, bodyCentre, bodyAngle * PoseMath.DegreesToRadians);
         var headAngle = HeadTilt * MathF.Sin(stride - HeadLag) * _gait + IdleHeadTilt * idle * standing + HeadLungeTilt * strike;
-        Place(_head, neck + new Vector2(-HeadLunge * strike, bob), bodyAngle + headAngle, fall, sink);
+        Place(f.Head, neck + new Vector2(-HeadLunge * strike, bob), bodyAngle + headAngle, fall, sink);
 
         var leftSwing = LeftLegSwing * step * _gait;
         var rightSwing = -RightLegSwing * step * _gait;
-        Place(_leftLeg, PoseMath.Turn(_leftLeg.Rest2, _leftHip, leftSwing * PoseMath.DegreesToRadians), leftSwing, fall, sink);
-        Place(_rightLeg, PoseMath.Turn(_rightLeg.Rest2, _rightHip, rightSwing * PoseMath.DegreesToRadians), rightSwing, fall, sink);
+        Place(f.LeftLeg, FourLimbFigure.Swung(f.LeftLeg, f.LeftHip, leftSwing), leftSwing, fall, sink);
+        Place(f.RightLeg, FourLimbFigure.Swung(f.RightLeg, f.RightHip, rightSwing), rightSwing, fall, sink);
     }
 }

@@ -43,7 +43,7 @@ public class ZombieCrowdReferenceTests
                 for (var k = 0; k < CrowdReference.Parts; k++)
                 {
                     var (position, degrees) = reference.Part(i, k);
-                    var (gamePosition, gameDegrees) = Poses.Placement(looks[k]);
+                    var (gamePosition, gameDegrees) = Poses.Placement(looks[k], zombie);
                     Assert.True(Vector2.Distance(gamePosition, position) <= Tolerance, $"{where}: part {k} placed at {gamePosition}, not {position}");
                     Assert.True(MathF.Abs(gameDegrees - degrees) <= 1e-3f, $"{where}: part {k} turned {gameDegrees}, not {degrees}");
                 }
