@@ -4,8 +4,8 @@ using Barricade.Battle;
 using Barricade.Combatants;
 using Barricade.Data;
 using Barricade.Engine.Storage;
-using Barricade.Scenes;
 using Barricade.Simulation;
+using Barricade.Vocabulary;
 
 namespace Barricade.Bench;
 

@@ -6,8 +6,7 @@ using Barricade.Engine.Audio;
 using Barricade.Engine.Core;
 using Barricade.Engine.Storage;
 using Barricade.Engine.UI;
-using Barricade.Scenes;
-using Barricade.Scenes.Menu;
+using Barricade.Vocabulary;
 
 namespace Barricade.Desktop.CommandLine;
 
@@ -96,7 +95,7 @@ internal static class SoakRun
         var then = draw.Next(2) == 0 ? "EndGame" : "ReturnMenu";
         Shop(engine, frame);
         Press(engine, mode == LevelKinds.WaveMode ? "WavePlayButton" : "ClassicPlayButton");
-        StepUntil(engine, frame, () => engine.ActiveSceneIndex == BattleScene.Index, "the battle to load");
+        StepUntil(engine, frame, () => engine.ActiveSceneIndex == SceneIndex.Battle, "the battle to load");
         engine.Step(frame); // the controller's set-up
         var controller = engine.FindWithTag(Tags.GameController)!.GetComponent<GameController>()!;
         Autopilot.Autopilot.Attach(engine, BotKind.Autopilot);
@@ -110,7 +109,7 @@ internal static class SoakRun
         // An interstitial covers the panel until its close control answers (after its countdown).
         StepUntil(engine, frame, () => ads.Showing is null || TryPress(engine, "Close"), "the advert to close");
         Press(engine, then == "EndGame" ? "ClaimButton" : "EndMenuButton");
-        StepUntil(engine, frame, () => engine.ActiveSceneIndex == MenuScene.Index, "the menu to load");
+        StepUntil(engine, frame, () => engine.ActiveSceneIndex == SceneIndex.Menu, "the menu to load");
         engine.Step(frame);
         return new SoakBattle(number, mode, kind, outcome, then, seconds, SaveFile.Gold, SaveFile.Emerald, SaveFile.Level,
             SaveProblem(store), HeapAfterCollection(), engine.Objects.Count, engine.Components.Count);

@@ -2,6 +2,7 @@ using Barricade.Battle;
 using Barricade.Engine.Ads;
 using Barricade.Engine.Core;
 using Barricade.Settings;
+using Barricade.Vocabulary;
 
 namespace Barricade.Ads;
 
@@ -86,7 +87,7 @@ public sealed class AdManage : Behaviour
 
     private void RewardedAd_OnUserEarnedReward(object? sender, Reward reward)
     {
-        var controller = Engine.FindWithTag("GameController")?.GetComponent<GameController>();
+        var controller = Engine.FindWithTag(Tags.GameController)?.GetComponent<GameController>();
         if (controller is null)
         {
             Engine.Log.Debug("Reward earned with no battle to pay it");

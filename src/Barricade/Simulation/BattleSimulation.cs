@@ -5,7 +5,7 @@ using Barricade.Data;
 using Barricade.Engine.Core;
 using Barricade.Engine.Storage;
 using Barricade.Engine.UI;
-using Barricade.Scenes;
+using Barricade.Vocabulary;
 
 namespace Barricade.Simulation;
 

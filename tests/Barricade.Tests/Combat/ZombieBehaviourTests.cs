@@ -5,6 +5,7 @@ using Barricade.Engine.Animation;
 using Barricade.Engine.Core;
 using Barricade.Engine.Physics;
 using Barricade.Scenes;
+using Barricade.Vocabulary;
 
 namespace Barricade.Tests.Combat;
 

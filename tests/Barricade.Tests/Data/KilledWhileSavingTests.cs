@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Barricade.Data;
+using Barricade.Vocabulary;
 
 namespace Barricade.Tests.Data;
 
@@ -28,7 +29,7 @@ public class KilledWhileSavingTests : IDisposable
 
             var data = NrbfSaveReader.Read(File.ReadAllBytes(_folder.SavePath));
             // Each step adds 1 gold and one weapon level together: a whole file keeps them in step.
-            Assert.Equal(data.Gold - 1000f, data.slotitems!.Sum(w => w!.level) - StartingArsenal.Size);
+            Assert.Equal(data.Gold - 1000f, data.slotitems!.Sum(w => w!.level) - Arsenal.Size);
             Assert.True(data.Gold > lastGold, $"gold went from {lastGold} to {data.Gold}");
             lastGold = data.Gold;
         }

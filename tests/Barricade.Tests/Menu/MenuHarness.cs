@@ -5,6 +5,7 @@ using Barricade.Engine.Core;
 using Barricade.Engine.UI;
 using Barricade.Menu;
 using Barricade.Scenes.Menu;
+using Barricade.Vocabulary;
 
 namespace Barricade.Tests.Menu;
 
@@ -29,7 +30,7 @@ internal sealed class MenuHarness : IDisposable
         Ads = new FakeAdService { LoadsSucceed = loadsSucceed };
         Engine = new GameEngine(new EngineOptions { Ads = Ads });
         MenuScene.Register(Engine);
-        Engine.RegisterScene(Mainmenusc.BattleSceneIndex, BuildBattleStandIn);
+        Engine.RegisterScene(SceneIndex.Battle, BuildBattleStandIn);
         MenuSaves.Saved += OnSaved;
     }
 
@@ -40,7 +41,7 @@ internal sealed class MenuHarness : IDisposable
     /// <summary>Loads the menu, lets <paramref name="configure"/> adjust the loaded state, then runs the first frame.</summary>
     public MenuHarness Start(Action? configure = null)
     {
-        Engine.LoadSceneNow(MenuScene.Index);
+        Engine.LoadSceneNow(SceneIndex.Menu);
         configure?.Invoke();
         Step();
         return this;

@@ -1,5 +1,5 @@
-using Barricade.Scenes.Menu;
 using Barricade.Tests.Data;
+using Barricade.Vocabulary;
 
 namespace Barricade.Tests.Proof;
 
@@ -74,7 +74,7 @@ public class StorageFaultTests
         Assert.Empty(session.Errors);
         Assert.Null(after.SaveProblem);
         Assert.Equal(after.Gold, session.LoadSave().Gold);
-        Assert.Equal(MenuScene.Index, session.Engine.ActiveSceneIndex);
+        Assert.Equal(SceneIndex.Menu, session.Engine.ActiveSceneIndex);
     }
 
     /// <summary>Battles and the menu in between keep working while every save fails.</summary>
@@ -86,7 +86,7 @@ public class StorageFaultTests
             Assert.NotEqual(global::Barricade.Desktop.CommandLine.SoakRun.TimedOut, battle.Outcome);
             Assert.True(battle.Gold >= 0 && battle.Emerald >= 0);
         }
-        Assert.Equal(MenuScene.Index, session.Engine.ActiveSceneIndex);
+        Assert.Equal(SceneIndex.Menu, session.Engine.ActiveSceneIndex);
     }
 
     private static float NrbfGold(byte[] file) => global::Barricade.Data.NrbfSaveReader.Read(file).Gold;
