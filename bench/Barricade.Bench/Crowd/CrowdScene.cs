@@ -5,6 +5,7 @@ using Barricade.Data;
 using Barricade.Engine.Core;
 using Barricade.Engine.Physics;
 using Barricade.Scenes;
+using Barricade.Vocabulary;
 
 namespace Barricade.Bench.Crowd;
 
