@@ -43,6 +43,10 @@ public sealed partial class Zombie
     private Wall? _struckWall;
     private Character? _struckCharacter;
 
+    // A striking zombie asks the same question every frame; the answer stands while nothing on
+    // the searched layers changes.
+    private OverlapCircleCache _strikeQuery;
+
     /// <summary>Health bar, depth, strike query, facing, then striking whatever stands in front.</summary>
     public override void Update()
     {
@@ -52,7 +56,7 @@ public sealed partial class Zombie
         transform.position = new Vector3(p.X, p.Y, p.Y);
 
         var ap = AttackPoint.transform.position;
-        AnySoldier = Engine.Physics.OverlapCircle(new Vector2(ap.X, ap.Y), StrikeRadius, enemyLayers);
+        AnySoldier = Engine.Physics.OverlapCircle(new Vector2(ap.X, ap.Y), StrikeRadius, enemyLayers, ref _strikeQuery);
 
         updateTimer += Time.deltaTime;
         if (updateTimer > FacingInterval)
