@@ -55,7 +55,7 @@ public sealed class CharacterPose : Behaviour
     private readonly SpriteRenderer _rightLegLook;
 
     private Animator _animator = null!;
-    private FourLimbFigure _figure;
+    private FourLimbFigure _figure = null!;
     private PosedPart? _weapon;
     private Transform? _weaponAnchor;
     private Vector3 _weaponAnchorRest;
@@ -123,15 +123,15 @@ public sealed class CharacterPose : Behaviour
         // Highest while the legs pass each other, lowest at full stride: twice per cycle.
         var bob = BodyWalkBob * _gait * (0.5f + 0.5f * MathF.Cos(2f * stride));
 
-        ref readonly var f = ref _figure;
+        var f = _figure;
         f.Body.Place(f.Body.Rest2 + new Vector2(BodyRecoil * kick, bob + BodyBreath * breath * idle), BodyRecoilTilt * kick);
         f.Body.Stretch(1f + BodyBreathStretch * breath * idle);
         f.Head.Place(f.Head.Rest2 + new Vector2(HeadRecoil * kick, bob + HeadBreath * headBreath * idle),
             HeadWalkTilt * step * _gait + HeadRecoilTilt * kick);
 
         var swing = LegSwingDegrees * step * _gait;
-        f.LeftLeg.Place(FourLimbFigure.Swung(f.LeftLeg, f.LeftHip, swing), swing);
-        f.RightLeg.Place(FourLimbFigure.Swung(f.RightLeg, f.RightHip, -swing), -swing);
+        f.LeftLeg.Place(FourLimbFigure.Swung(f.LeftLeg.Rest2, f.LeftHip, swing), swing);
+        f.RightLeg.Place(FourLimbFigure.Swung(f.RightLeg.Rest2, f.RightHip, -swing), -swing);
 
         if (_weapon is null || (kick == 0f && !_weaponKicked)) return;
         _weaponAnchor!.localPosition = _weaponAnchorRest + new Vector3(WeaponKick.X * kick, WeaponKick.Y * kick, 0f);

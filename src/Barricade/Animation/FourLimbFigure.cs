@@ -8,7 +8,7 @@ namespace Barricade.Animation;
 /// The four posed pictures of a figure (body, head, two legs) and the hips the legs swing from,
 /// taken from the builder's placements as the rest pose. Shared by the player's and the zombies' poses.
 /// </summary>
-internal struct FourLimbFigure
+internal sealed class FourLimbFigure
 {
     /// <summary>Takes the four pictures' present placements as the rest pose of <paramref name="figure"/>.</summary>
     public FourLimbFigure(GameObject figure, SpriteRenderer body, SpriteRenderer head, SpriteRenderer leftLeg, SpriteRenderer rightLeg)
@@ -33,7 +33,7 @@ internal struct FourLimbFigure
     public readonly Vector2 RightHip;
 
     /// <summary>The point between the soles at the lower one's height: what a fall turns about.</summary>
-    public readonly Vector2 Feet
+    public Vector2 Feet
     {
         get
         {
@@ -44,11 +44,11 @@ internal struct FourLimbFigure
     }
 
     /// <summary>Where a leg's rest position goes when the leg swings by <paramref name="degrees"/> about its hip.</summary>
-    public static Vector2 Swung(in PosedPart leg, Vector2 hip, float degrees) =>
-        PoseMath.Turn(leg.Rest2, hip, degrees * PoseMath.DegreesToRadians);
+    public static Vector2 Swung(Vector2 legRest, Vector2 hip, float degrees) =>
+        PoseMath.Turn(legRest, hip, degrees * PoseMath.DegreesToRadians);
 
     /// <summary>Shows every part at <paramref name="opacity"/> of its rest alpha.</summary>
-    public readonly void FadeAll(float opacity)
+    public void FadeAll(float opacity)
     {
         Body.Fade(opacity);
         Head.Fade(opacity);

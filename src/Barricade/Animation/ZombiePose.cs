@@ -32,9 +32,21 @@ public sealed partial class ZombiePose : Behaviour
     private readonly SpriteRenderer _leftLegLook;
     private readonly SpriteRenderer _rightLegLook;
 
+    // Parts in the order of the placement array.
+    private const int Body = 0;
+    private const int Head = 1;
+    private const int LeftLeg = 2;
+    private const int RightLeg = 3;
+
     private Animator _animator = null!;
     private Zombie? _zombie;
-    private FourLimbFigure _figure;
+    private Transform _transform = null!;
+    // Read at start and when fading; the frame reads the copies below.
+    private FourLimbFigure _figure = null!;
+    // The four pictures' placements side by side: a frame writes one small array, not four pictures.
+    private readonly PicturePlacement[] _placements = new PicturePlacement[4];
+    private Vector2 _bodyRest, _headRest, _leftRest, _rightRest, _leftHip, _rightHip;
+    private float _bodyRestAngle, _headRestAngle, _leftRestAngle, _rightRestAngle;
     private Vector2 _feet;
     private float _deadFor = -1f;
 
@@ -52,8 +64,15 @@ public sealed partial class ZombiePose : Behaviour
     {
         _animator = GetComponent<Animator>()!;
         _zombie = GetComponent<Zombie>();
-        _figure = new FourLimbFigure(gameObject, _bodyLook, _headLook, _leftLegLook, _rightLegLook);
-        _feet = _figure.Feet;
+        _transform = transform;
+        var f = _figure = new FourLimbFigure(gameObject, _bodyLook, _headLook, _leftLegLook, _rightLegLook);
+        (_bodyRest, _headRest, _leftRest, _rightRest) = (f.Body.Rest2, f.Head.Rest2, f.LeftLeg.Rest2, f.RightLeg.Rest2);
+        (_leftHip, _rightHip, _feet) = (f.LeftHip, f.RightHip, f.Feet);
+        (_bodyRestAngle, _headRestAngle, _leftRestAngle, _rightRestAngle) = (_bodyLook.angle, _headLook.angle, _leftLegLook.angle, _rightLegLook.angle);
+        _bodyLook.KeepPlacementIn(_placements, Body);
+        _headLook.KeepPlacementIn(_placements, Head);
+        _leftLegLook.KeepPlacementIn(_placements, LeftLeg);
+        _rightLegLook.KeepPlacementIn(_placements, RightLeg);
         StartMotion();
     }
 
@@ -81,10 +100,12 @@ public sealed partial class ZombiePose : Behaviour
     }
 
     // Turns a part's own pose about the feet by the fall and lowers it by the sink.
-    private void Place(in PosedPart part, Vector2 position, float degrees, float fall, float sink)
+    private void Place(int part, float restAngle, Vector2 position, float degrees, float fall, float sink)
     {
         if (fall != 0f) position = PoseMath.Turn(position, _feet, fall * PoseMath.DegreesToRadians);
-        part.Place(new Vector2(position.X, position.Y - sink), degrees + fall);
+        ref var p = ref _placements[part];
+        p.Offset = new Vector2(position.X, position.Y - sink);
+        p.Angle = restAngle + (degrees + fall);
     }
 
 }
