@@ -4,6 +4,7 @@ using BenchmarkDotNet.Configs;
 using Barricade.Data;
 using Barricade.Vocabulary;
 using GameSave = Barricade.Data.SaveData;
+using Barricade.Data.Nrbf;
 
 namespace Barricade.Bench;
 

@@ -37,8 +37,7 @@ public class SimulateBenchmarks
 
     private static double TwentyWaves()
     {
-        SaveFile.ResetProcessState();
-        GameController.spawnedZombieCount = GameController.currentZombieCount = GameController.maxZombieCount = 0;
+        ProcessState.Reset();
         var folder = DataFolder.CreateTemporary();
         try
         {

@@ -6,6 +6,7 @@ using Barricade.Engine.Audio;
 using Barricade.Engine.Core;
 using Barricade.Engine.Storage;
 using Barricade.Engine.UI;
+using Barricade.Data.Nrbf;
 using Barricade.Vocabulary;
 
 namespace Barricade.Desktop.CommandLine;
@@ -64,14 +65,14 @@ internal static class SoakRun
 
     public static SoakReport Run(DataFolder folder, int battles, int seed, float frameSeconds, Action<SoakBattle>? onBattle = null)
     {
-        GameController.spawnedZombieCount = GameController.currentZombieCount = GameController.maxZombieCount = 0;
+        ProcessState.Reset();
         // Sound as the desktop plays it without a device: nothing kept. The headless default records
         // every request for tests, which would be counted here as the game's own heap.
         var (engine, _, ads) = GameSetup.Create(folder, seed, new SilentAudio());
         var draw = new Random(seed);
         GameStart.OpenMenu(engine);
         engine.Step(frameSeconds);
-        var store = new SaveStore(folder.Path);
+        var store = ProgressFile.Of(engine).Store;
         // The soak's own records take no more room as battles go by: a list sized at once, values
         // without allocations, and the log harvested (errors kept) and emptied after each battle.
         var list = new List<SoakBattle>(battles);

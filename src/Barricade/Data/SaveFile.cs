@@ -58,8 +58,8 @@ public sealed partial class SaveFile : Behaviour
         Slot3 = null;
     }
 
-    /// <summary>Puts every field back to its process-start value (tests call this before each case).</summary>
-    internal static void ResetProcessState()
+    /// <summary>Puts every field back to its process-start value; <see cref="ProcessState.Reset"/> calls it.</summary>
+    internal static void ClearProgressState()
     {
         PlayedGame = false;
         AdCooldown = 0;
@@ -73,8 +73,5 @@ public sealed partial class SaveFile : Behaviour
         slotitems = null!;
         isSlotUnlocked = null!;
         isMuted = false;
-        DamagedSaveNotice = null;
-        SavesHeldReason = null;
-        SaveFailureReported = false;
     }
 }

@@ -12,12 +12,6 @@ internal static class SaveLayout
     public const string WeaponClass = "CustomWeapon";
     public const string WeaponArrayClass = "CustomWeapon[]";
 
-    /// <summary>Length of both arrays; the rest of the game indexes them 0 to 9.</summary>
-    public const int ArsenalSize = Arsenal.Size;
-
-    /// <summary>No save comes near this; a larger file is not read into memory.</summary>
-    public const int MaxFileBytes = 1 << 20;
-
     public static readonly string[] SaveDataMembers =
     {
         "PlayedGame", "AdCooldown", "slotitems", "isSlotUnlocked", "isMuted", "CurrentCharacter",

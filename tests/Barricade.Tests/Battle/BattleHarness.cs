@@ -21,10 +21,7 @@ internal sealed class BattleHarness : IDisposable
 
     public BattleHarness(string mode, int level, int adCooldown = 1)
     {
-        SaveFile.ResetProcessState();
-        SaveFile.DamagedSaveNotice = null;
-        Mainmenusc.LastOpenedPanel = null;
-        GameController.spawnedZombieCount = GameController.currentZombieCount = GameController.maxZombieCount = 0;
+        ProcessState.Reset();
         Folder = DataFolder.CreateTemporary();
         (Engine, _, Ads) = GameSetup.Create(Folder);
         Engine.LoadSceneNow(SceneIndex.Menu);

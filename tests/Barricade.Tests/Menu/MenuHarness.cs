@@ -22,16 +22,13 @@ internal sealed class MenuHarness : IDisposable
 
     public MenuHarness(bool loadsSucceed = true)
     {
-        SaveFile.ResetProcessState();
+        ProcessState.Reset();
         SaveFile.BuildNewGame();
-        SaveFile.DamagedSaveNotice = null;
-        Mainmenusc.LastOpenedPanel = null;
-        SaveNotice.ShownFor = null;
         Ads = new FakeAdService { LoadsSucceed = loadsSucceed };
         Engine = new GameEngine(new EngineOptions { Ads = Ads });
         MenuScene.Register(Engine);
         Engine.RegisterScene(SceneIndex.Battle, BuildBattleStandIn);
-        MenuSaves.Saved += OnSaved;
+        ProgressFile.Of(Engine).Saving += OnSaved;
     }
 
     public GameEngine Engine { get; }
@@ -91,9 +88,9 @@ internal sealed class MenuHarness : IDisposable
         Click("InventorySlot" + index);
     }
 
-    public void Dispose() => MenuSaves.Saved -= OnSaved;
+    public void Dispose() => ProgressFile.Of(Engine).Saving -= OnSaved;
 
-    private void OnSaved(GameObject carrier) => Saves.Add(new SaveSnapshot(Engine.ActiveSceneIndex, SaveFile.CurrentCharacter,
+    private void OnSaved() => Saves.Add(new SaveSnapshot(Engine.ActiveSceneIndex, SaveFile.CurrentCharacter,
         SaveFile.GameMode, SaveFile.isMuted, SaveFile.Gold, SaveFile.Emerald));
 
     /// <summary>Scene 1 for these tests: a controller with its end panel prize label and the advert button.</summary>

@@ -88,5 +88,7 @@ public static partial class MenuScene
         notice.NoticeText = MenuWidgets.Label(e, "SaveNoticeText", frame, MenuLayout.Notice.Text, "", Font.Small);
         MenuWidgets.Button(e, "SaveNoticeClose", frame, MenuLayout.Notice.Close, "OK", Font.Heading, Palette.Action, notice.Close);
         panel.SetActive(false);
+        // The quiet line while saves fail, along the bottom edge, outside the panel so it stays.
+        holder.AddComponent<SavingNotice>().Line = MenuWidgets.Label(e, "SavingNoticeText", holder.transform, new UIRect(0, 1036, 1920, 40), "", Font.Small);
     }
 }
