@@ -1,5 +1,4 @@
 using System.Numerics;
-using Barricade.Battle;
 using Barricade.Combatants;
 using Barricade.Data;
 using Barricade.Engine.Core;
@@ -76,9 +75,8 @@ public sealed class CrowdScene
 
     private static (GameEngine, CombatArena) BuildArena(int seed)
     {
-        SaveFile.ResetProcessState();
+        ProcessState.Reset();
         SaveFile.BuildNewGame();
-        GameController.currentZombieCount = 0;
         var engine = new GameEngine(new EngineOptions { Seed = seed });
         return (engine, CombatArena.Build(engine, UnbreakableWall));
     }
