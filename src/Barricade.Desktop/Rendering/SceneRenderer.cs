@@ -20,6 +20,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly TextRenderer _text;
     private readonly WorldRenderer _world;
     private readonly UiRenderer _ui;
+    private readonly HealthBarRenderer _healthBars;
     private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     public SceneRenderer(GraphicsDevice device, TextureBank textures, TextRenderer text)
@@ -30,6 +31,7 @@ internal sealed class SceneRenderer : IDisposable
         _text = text;
         _world = new WorldRenderer(textures);
         _ui = new UiRenderer(textures, text);
+        _healthBars = new HealthBarRenderer(textures);
     }
 
     public void Draw(GameEngine engine, in Letterbox letterbox)
@@ -45,6 +47,7 @@ internal sealed class SceneRenderer : IDisposable
         {
             var view = WorldView.Of(camera, letterbox);
             _world.Draw(_batch, engine, view);
+            _healthBars.Draw(_batch, engine, view);
             _ui.DrawWorldCanvases(_batch, engine, view);
         }
         _ui.DrawScreenCanvases(_batch, engine, letterbox);

@@ -42,7 +42,7 @@ internal sealed class WorldRenderer
             switch (components[i])
             {
                 case SpriteRenderer { IsVisible: true } sprite:
-                    into.Add(new DrawItem(sprite, sprite.sortingOrder, sprite.transform.position.Z, i));
+                    into.Add(new DrawItem(sprite, sprite.sortingOrder, sprite.WorldPosition.Z, i));
                     break;
                 case LineRenderer { IsVisible: true } line:
                     into.Add(new DrawItem(line, line.sortingOrder, (line.GetPosition(0).Z + line.GetPosition(1).Z) / 2f, i));
@@ -66,7 +66,9 @@ internal sealed class WorldRenderer
     {
         var sprite = renderer.sprite!;
         var picture = _textures.Get(sprite);
-        if (!SpritePlacement.TryCompute(renderer.transform, sprite.Size, sprite.Pivot, renderer.flipX, renderer.flipY,
+        // The picture's own offset, turn and stretch ride on its object's transform.
+        renderer.WorldAxes(out var origin, out var ax, out var ay);
+        if (!SpritePlacement.TryCompute(origin, new(ax.X, ax.Y), new(ay.X, ay.Y), sprite.Size, sprite.Pivot, renderer.flipX, renderer.flipY,
                 view, picture.Width, picture.Height, out var p)) return;
         var color = Colors.Premultiplied(picture.BaseColor * renderer.color);
         if (picture.Strips is null)
