@@ -19,21 +19,17 @@ internal sealed class WorldRenderer
 
     private readonly TextureBank _textures;
     private readonly List<DrawItem> _items = new();
+    private readonly DrawOrderSort _sort = new();
 
     public WorldRenderer(TextureBank textures) => _textures = textures;
 
     /// <summary>One sprite or line to draw and the keys it is sorted by.</summary>
     internal readonly record struct DrawItem(Behaviour Renderer, int SortingOrder, float Z, int CreationIndex);
 
-    private static readonly Comparison<DrawItem> BackToFront = (a, b) =>
-    {
-        if (a.SortingOrder != b.SortingOrder) return a.SortingOrder.CompareTo(b.SortingOrder);
-        if (a.Z != b.Z) return b.Z.CompareTo(a.Z);
-        return a.CreationIndex.CompareTo(b.CreationIndex);
-    };
-
     /// <summary>Fills <paramref name="into"/> with the visible sprites and lines in drawing order.</summary>
-    public static void CollectInDrawOrder(GameEngine engine, List<DrawItem> into)
+    public static void CollectInDrawOrder(GameEngine engine, List<DrawItem> into) => CollectInDrawOrder(engine, into, new DrawOrderSort());
+
+    private static void CollectInDrawOrder(GameEngine engine, List<DrawItem> into, DrawOrderSort sort)
     {
         into.Clear();
         var components = engine.Components;
@@ -49,12 +45,12 @@ internal sealed class WorldRenderer
                     break;
             }
         }
-        into.Sort(BackToFront);
+        sort.Sort(into);
     }
 
     public void Draw(SpriteBatch batch, GameEngine engine, in WorldView view)
     {
-        CollectInDrawOrder(engine, _items);
+        CollectInDrawOrder(engine, _items, _sort);
         foreach (var item in _items)
         {
             if (item.Renderer is SpriteRenderer sprite) DrawSprite(batch, sprite, view);
@@ -71,7 +67,14 @@ internal sealed class WorldRenderer
         var color = Colors.Premultiplied(picture.BaseColor * renderer.color);
         if (picture.Strips is null)
         {
-            batch.Draw(picture.Texture, p.Position, null, color, p.Rotation, p.Origin, p.Scale, p.Effects, 0f);
+            // Only the part that is not transparent: the pixels around it would change nothing.
+            var content = picture.Content;
+            var left = content.X - picture.Source.X;
+            var top = content.Y - picture.Source.Y;
+            var origin = new XnaVector2(
+                p.Origin.X - ((p.Effects & SpriteEffects.FlipHorizontally) != 0 ? picture.Source.Width - left - content.Width : left),
+                p.Origin.Y - ((p.Effects & SpriteEffects.FlipVertically) != 0 ? picture.Source.Height - top - content.Height : top));
+            batch.Draw(picture.Texture, p.Position, content, color, p.Rotation, origin, p.Scale, p.Effects, 0f);
             return;
         }
         // Each strip shares the placement; its origin is the picture's pivot pixel moved into the
@@ -110,14 +113,14 @@ internal sealed class WorldRenderer
         var length = d.Length();
         if (length < 0.01f) return;
         var angle = MathF.Atan2(d.Y, d.X);
-        var glow = _textures.SoftLine;
+        var glow = _textures.SoftLineRegion;
         // The glow: a wide soft band in the line's colour.
-        batch.Draw(glow, a, null, Colors.Premultiplied(color.WithAlpha(color.a * GlowAlpha)), angle,
+        batch.Draw(glow.Texture, a, glow.Source, Colors.Premultiplied(color.WithAlpha(color.a * GlowAlpha)), angle,
             new XnaVector2(0f, glow.Height / 2f), new XnaVector2(length, width * GlowWidthFactor / glow.Height), SpriteEffects.None, 0f);
         // The core: narrow, nearly white, with soft sides so it stays smooth at any angle.
         var core = new Engine.Rendering.Color(
             color.r + (1f - color.r) * CoreWhiteness, color.g + (1f - color.g) * CoreWhiteness, color.b + (1f - color.b) * CoreWhiteness, color.a);
-        batch.Draw(glow, a, null, Colors.Premultiplied(core), angle,
+        batch.Draw(glow.Texture, a, glow.Source, Colors.Premultiplied(core), angle,
             new XnaVector2(0f, glow.Height / 2f), new XnaVector2(length, MathF.Max(2f, width * CoreWidthFactor * 2f) / glow.Height), SpriteEffects.None, 0f);
     }
 }
