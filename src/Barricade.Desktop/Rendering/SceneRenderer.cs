@@ -9,7 +9,7 @@ namespace Barricade.Desktop.Rendering;
 /// <summary>
 /// Draws one frame: black bars, the camera's background inside the letterboxed picture, the
 /// world, world canvases, then screen canvases; everything is clipped to the picture. The world
-/// and the screen canvases are two batches, so the texture changes and draw calls of each are known.
+/// and the screen canvases are batches of their own, so the texture changes and draw calls of each are known.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -44,14 +44,19 @@ internal sealed class SceneRenderer : IDisposable
         _device.ScissorRectangle = new Rectangle(x, y, w, h);
         var camera = Camera.Main(engine);
 
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _clipped);
-        var white = _textures.WhiteRegion;
-        _batch.Draw(white.Texture, new Rectangle(x, y, w, h), white.Source, Colors.Premultiplied(camera?.backgroundColor ?? NoCameraBackground));
+        var picture = new Rectangle(x, y, w, h);
         if (camera is not null)
         {
             var view = WorldView.Of(camera, letterbox);
-            _world.Draw(_batch, engine, view);
+            _world.Draw(_batch, _device, engine, view, picture, Colors.Premultiplied(camera.backgroundColor), _clipped);
+            _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _clipped);
             _ui.DrawWorldCanvases(_batch, engine, view);
+        }
+        else
+        {
+            var white = _textures.WhiteRegion;
+            _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _clipped);
+            _batch.Draw(white.Texture, picture, white.Source, Colors.Premultiplied(NoCameraBackground));
         }
         _batch.End();
         var worldEnd = _device.Metrics;
@@ -65,6 +70,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _batch.Dispose();
+        _world.Dispose();
         _clipped.Dispose();
         _text.Dispose();
         _textures.Dispose();

@@ -12,11 +12,12 @@ namespace Barricade.Desktop.Rendering;
 /// <summary>
 /// What to draw a sprite from: a texture, the pixels of it that show the picture (its place on an
 /// atlas page, or the whole texture), the part of those outside which the picture is transparent
-/// (<see cref="Content"/>), and the colour it is tinted by before the sprite's own tint.
+/// (<see cref="Content"/>), a part inside which it is fully opaque (<see cref="Opaque"/>, empty when
+/// none), and the colour it is tinted by before the sprite's own tint.
 /// A picture wider than one texture may hold comes as <see cref="Strips"/> laid left to right;
 /// <see cref="Texture"/> is then the first strip and <see cref="Width"/> the whole width.
 /// </summary>
-internal readonly record struct SpriteTexture(Texture2D Texture, Rectangle Source, Rectangle Content, EngineColor BaseColor, Texture2D[]? Strips = null)
+internal readonly record struct SpriteTexture(Texture2D Texture, Rectangle Source, Rectangle Content, Rectangle Opaque, EngineColor BaseColor, Texture2D[]? Strips = null)
 {
     public int Width => Strips is null ? Source.Width : StripWidth(Strips);
     public int Height => Source.Height;
@@ -80,11 +81,11 @@ internal sealed class TextureBank : IDisposable
 
     public SpriteTexture Get(Sprite sprite)
     {
-        if (Atlas.TryFind(sprite.name, out var packed)) return new SpriteTexture(packed.Texture, packed.Source, packed.Content, EngineColor.white);
+        if (Atlas.TryFind(sprite.name, out var packed)) return new SpriteTexture(packed.Texture, packed.Source, packed.Content, packed.Opaque, EngineColor.white);
         var strips = Pictures(sprite.name);
-        if (strips is not null) return new SpriteTexture(strips[0], strips[0].Bounds, strips[0].Bounds, EngineColor.white, strips.Length > 1 ? strips : null);
+        if (strips is not null) return new SpriteTexture(strips[0], strips[0].Bounds, strips[0].Bounds, Rectangle.Empty, EngineColor.white, strips.Length > 1 ? strips : null);
         var standIn = StandIn(sprite.Shape);
-        return new SpriteTexture(standIn.Texture, standIn.Source, standIn.Content, sprite.StandInColor);
+        return new SpriteTexture(standIn.Texture, standIn.Source, standIn.Content, standIn.Opaque, sprite.StandInColor);
     }
 
     /// <summary>A skin picture by name as a texture of its own (a button plate, the joystick, ...), or null when it is not shipped.</summary>

@@ -4,9 +4,10 @@ namespace Barricade.Desktop.Rendering.Atlas;
 
 /// <summary>
 /// A picture's place in the atlas: its page, its pixels there, and the part of them that holds
-/// anything but transparent pixels, with a ring of one transparent pixel kept around it.
+/// anything but transparent pixels, with a ring of one transparent pixel kept around it, and a
+/// rectangle inside which it is fully opaque (empty when it has none).
 /// </summary>
-internal readonly record struct AtlasEntry(int Page, Rectangle Source, Rectangle Content);
+internal readonly record struct AtlasEntry(int Page, Rectangle Source, Rectangle Content, Rectangle Opaque);
 
 /// <summary>
 /// The atlas in memory: the pictures packed onto pages with a one-pixel gutter of repeated edge
@@ -42,7 +43,9 @@ internal sealed class AtlasLayout
             pages[slot.Page].Place(picture, slot.X, slot.Y, Gutter);
             var content = picture.Content();
             content.Offset(slot.X, slot.Y);
-            layout._entries[picture.Name] = new AtlasEntry(slot.Page, new Rectangle(slot.X, slot.Y, picture.Width, picture.Height), content);
+            var opaque = OpaqueInterior.Of(picture);
+            if (!opaque.IsEmpty) opaque.Offset(slot.X, slot.Y);
+            layout._entries[picture.Name] = new AtlasEntry(slot.Page, new Rectangle(slot.X, slot.Y, picture.Width, picture.Height), content, opaque);
         }
         return layout;
     }

@@ -6,14 +6,15 @@ namespace Barricade.Desktop.Rendering.Atlas;
 
 /// <summary>
 /// A part of a texture to draw from: the whole texture or one picture's pixels on an atlas page;
-/// <see cref="Content"/> is the part of <see cref="Source"/> outside which the picture is transparent.
+/// <see cref="Content"/> is the part of <see cref="Source"/> outside which the picture is transparent,
+/// <see cref="Opaque"/> a part inside which it is fully opaque (empty when there is none).
 /// </summary>
-internal readonly record struct AtlasRegion(Texture2D Texture, Rectangle Source, Rectangle Content)
+internal readonly record struct AtlasRegion(Texture2D Texture, Rectangle Source, Rectangle Content, Rectangle Opaque)
 {
     public int Width => Source.Width;
     public int Height => Source.Height;
 
-    public static AtlasRegion Whole(Texture2D texture) => new(texture, texture.Bounds, texture.Bounds);
+    public static AtlasRegion Whole(Texture2D texture) => new(texture, texture.Bounds, texture.Bounds, Rectangle.Empty);
 }
 
 /// <summary>
@@ -47,7 +48,7 @@ internal sealed class TextureAtlas : IDisposable
     {
         if (_layout.TryFind(name, out var entry))
         {
-            region = new AtlasRegion(_pages[entry.Page], entry.Source, entry.Content);
+            region = new AtlasRegion(_pages[entry.Page], entry.Source, entry.Content, entry.Opaque);
             return true;
         }
         region = default;
