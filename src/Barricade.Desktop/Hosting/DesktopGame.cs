@@ -116,7 +116,7 @@ internal sealed class DesktopGame : Game
     protected override void Draw(GameTime gameTime)
     {
         _renderer!.Draw(_engine, _windowMode.CurrentLetterbox());
-        if (_options.MeasureFrames is { } measured) _frameRate.Drawn(measured);
+        if (_options.MeasureFrames is { } measured) _frameRate.Drawn(measured, _renderer.LastCounts);
         if (_options.ScreenshotPath is { } path && _framesStepped >= _options.Frames) WriteScreenshotAndExit(path);
         base.Draw(gameTime);
     }

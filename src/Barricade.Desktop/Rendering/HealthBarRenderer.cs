@@ -51,7 +51,8 @@ internal sealed class HealthBarRenderer
     {
         if (area.Width <= 0f || area.Height <= 0f) return;
         var faded = alpha >= 1f ? color : color.WithAlpha(color.a * alpha);
-        batch.Draw(_textures.White, new XnaVector2(area.X, area.Y), null, Colors.Premultiplied(faded), 0f,
+        var white = _textures.WhiteRegion;
+        batch.Draw(white.Texture, new XnaVector2(area.X, area.Y), white.Source, Colors.Premultiplied(faded), 0f,
             XnaVector2.Zero, new XnaVector2(area.Width, area.Height), SpriteEffects.None, 0f);
     }
 }
