@@ -2,7 +2,9 @@ using Barricade.Desktop.Audio;
 using Barricade.Desktop.CommandLine;
 using Barricade.Desktop.Input;
 using Barricade.Autopilot;
+using Barricade.Desktop.Assets;
 using Barricade.Desktop.Rendering;
+using Barricade.Simulation;
 using GameEngine = Barricade.Engine.Core.GameEngine;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -117,7 +119,7 @@ internal sealed class DesktopGame : Game
     {
         _renderer!.Draw(_engine, _windowMode.CurrentLetterbox());
         _firstFrame.Drawn(_engine.Log);
-        if (_options.MeasureFrames is { } measured) _frameRate.Drawn(measured);
+        if (_options.MeasureFrames is { } measured) _frameRate.Drawn(measured, _renderer.LastCounts);
         if (_options.ScreenshotPath is { } path && _framesStepped >= _options.Frames) WriteScreenshotAndExit(path);
         base.Draw(gameTime);
     }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Barricade.Desktop.Assets;
 using Barricade.Engine.Logging;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
