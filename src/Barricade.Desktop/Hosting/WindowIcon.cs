@@ -4,6 +4,7 @@ using Barricade.Engine.Logging;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
+
 namespace Barricade.Desktop.Hosting;
 
 /// <summary>
