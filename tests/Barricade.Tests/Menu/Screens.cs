@@ -31,6 +31,9 @@ internal sealed class Screen : IDisposable
 
     public GameEngine Engine { get; }
 
+    /// <summary>The menu's harness (its saves), on the menu's screens.</summary>
+    public MenuHarness? Menu => _owner as MenuHarness;
+
     public void Step(int frames = 1) => _step(frames);
 
     /// <summary>Runs past the one-second hold of a screen that opened on its own.</summary>
