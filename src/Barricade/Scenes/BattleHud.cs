@@ -85,6 +85,7 @@ public static class BattleHud
         var (rewarded, offer) = CaptionButton(engine, card, "RewardedAdButton", RewardedButtonRect, "Watch an advert", OfferPlate);
         rewarded.gameObject.AddComponent<RewardOfferCaption>().Caption = offer;
         BattlePanels.OpensOnItsOwn(endPanel, claim, cancel: null);
+        card.AddComponent<Barricade.Menu.SavingNotice>().Line = Label(engine, card, "EndSavingNotice", new UIRect(40, 318, 820, 50), "", 26f, TextAnchor.MiddleCenter);
 
         mute.onClick.AddListener(controller.MuteAudio);
         pause.onClick.AddListener(() => { controller.Pause(); pausePanel.SetActive(true); });

@@ -1,4 +1,6 @@
+using Barricade.Vocabulary;
 using Barricade.Data;
+using Barricade.Engine.Storage;
 using Barricade.Engine.Input;
 using Barricade.Menu;
 using Barricade.Scenes;
@@ -19,9 +21,19 @@ public class ConfirmationTests
     public void Quit_asks_first_and_quits_without_a_save_of_its_own(string ask, string answer, bool savingFails)
     {
         using var s = Screen.Open("Main");
-        SaveFile.SaveFailureReported = savingFails;
+        var saves = 0;
+        if (savingFails)
+        {
+            // A disk that refuses every write: the save service then knows saving fails.
+            var failing = new ProgressFile(new SaveStore(new DataFolder(s.Engine.Storage.Path))
+            {
+                CreateTemp = _ => throw new IOException("No space left on device"),
+            }, s.Engine.Log);
+            s.Engine.Services.Set(failing);
+            Assert.False(failing.SaveGame());
+        }
+        ProgressFile.Of(s.Engine).Saving += () => saves++;
         SaveFile.isMuted = !SaveFile.isMuted; // a change that waits for the next save
-        var saves = s.Menu!.Saves.Count;
         if (ask == "Escape") s.Tap(Key.Escape);
         else s.Click(ask);
 
@@ -41,15 +53,14 @@ public class ConfirmationTests
         var quits = answer == "QuitConfirmButton";
         Assert.Equal(quits, s.Engine.QuitRequested);
         Assert.Equal(!quits, !s.IsActive("QuitConfirmPanel"));
-        Assert.Equal(saves, s.Menu.Saves.Count);
-        SaveFile.SaveFailureReported = false;
+        Assert.Equal(0, saves);
     }
 
     [Theory]
     // the answer to "Leave this battle?"; the scene after it
-    [InlineData("StayButton", BattleScene.Index)]
-    [InlineData("LeaveButton", MenuScene.Index)]
-    [InlineData("Escape", BattleScene.Index)]
+    [InlineData("StayButton", SceneIndex.Battle)]
+    [InlineData("LeaveButton", SceneIndex.Menu)]
+    [InlineData("Escape", SceneIndex.Battle)]
     public void The_pause_cards_Menu_asks_before_leaving_the_battle(string answer, int scene)
     {
         using var s = Screen.Open("Pause");
@@ -60,7 +71,7 @@ public class ConfirmationTests
         Assert.True(s.IsActive("LeaveConfirmPanel"));
         Assert.Equal("Leave this battle?", s.Object("LeaveQuestion").GetComponent<Barricade.Engine.UI.Text>()!.text);
         Assert.Equal("StayButton", s.Focused);
-        Assert.Equal(BattleScene.Index, s.Engine.ActiveSceneIndex);
+        Assert.Equal(SceneIndex.Battle, s.Engine.ActiveSceneIndex);
 
         if (answer == "Escape") s.Tap(Key.Escape);
         else
@@ -72,7 +83,7 @@ public class ConfirmationTests
         s.Step();
 
         Assert.Equal(scene, s.Engine.ActiveSceneIndex);
-        if (scene == BattleScene.Index)
+        if (scene == SceneIndex.Battle)
         {
             Assert.False(s.IsActive("LeaveConfirmPanel"));
             Assert.True(s.IsActive("PausePanel"));

@@ -1,3 +1,4 @@
+using Barricade.Vocabulary;
 using Barricade.Data;
 using Barricade.Engine.Input;
 using Barricade.Scenes;
@@ -32,12 +33,12 @@ public class HoldTests
         h.Engine.Input.ReleaseKey(Key.Space);
         h.Step(5);
         Assert.NotNull(h.Engine.Find("EndGamePanel"));
-        Assert.Equal(BattleScene.Index, h.Engine.ActiveSceneIndex);
+        Assert.Equal(SceneIndex.Battle, h.Engine.ActiveSceneIndex);
 
         h.Step((int)(1.1f / BattleHarness.Frame));
         h.Engine.Input.PressKey(Key.Space);
         h.Step(2);
-        Assert.Equal(MenuScene.Index, h.Engine.ActiveSceneIndex);
+        Assert.Equal(SceneIndex.Menu, h.Engine.ActiveSceneIndex);
     }
 
     private static BattleHarness Dying()
@@ -74,15 +75,15 @@ public class HoldTests
         // The key that collects stays down while the menu loads, and after its hold.
         h.Engine.Input.PressKey(key);
         h.Step(2);
-        Assert.Equal(MenuScene.Index, h.Engine.ActiveSceneIndex);
+        Assert.Equal(SceneIndex.Menu, h.Engine.ActiveSceneIndex);
         h.Step((int)(1.5f / BattleHarness.Frame));
-        Assert.Equal(MenuScene.Index, h.Engine.ActiveSceneIndex);
+        Assert.Equal(SceneIndex.Menu, h.Engine.ActiveSceneIndex);
 
         h.Engine.Input.ReleaseKey(key);
         h.Step();
         h.Engine.Input.PressKey(key);
         h.Step(2);
-        Assert.Equal(BattleScene.Index, h.Engine.ActiveSceneIndex); // the new press plays, from PLAY
+        Assert.Equal(SceneIndex.Battle, h.Engine.ActiveSceneIndex); // the new press plays, from PLAY
     }
 
     [Theory]
@@ -98,10 +99,10 @@ public class HoldTests
         h.Step();
         h.Engine.Input.ReleaseKey(Key.Enter);
         h.Step();
-        Assert.Equal(plays ? Mainmenusc_BattleIndex : MenuScene.Index, h.Engine.ActiveSceneIndex);
+        Assert.Equal(plays ? Mainmenusc_BattleIndex : SceneIndex.Menu, h.Engine.ActiveSceneIndex);
     }
 
-    private const int Mainmenusc_BattleIndex = Barricade.Menu.Mainmenusc.BattleSceneIndex;
+    private const int Mainmenusc_BattleIndex = SceneIndex.Battle;
 
     [Fact]
     public void A_click_within_the_hold_is_ignored_and_a_scripted_click_is_not()
@@ -113,7 +114,7 @@ public class HoldTests
         h.Step();
         h.Engine.Input.PointerUp(center);
         h.Step();
-        Assert.Equal(MenuScene.Index, h.Engine.ActiveSceneIndex);
+        Assert.Equal(SceneIndex.Menu, h.Engine.ActiveSceneIndex);
         Assert.True(h.Component<Barricade.Engine.UI.Button>("InventoryButton").Click());
         h.Step();
         Assert.True(h.IsActive("InventoryPanel"));

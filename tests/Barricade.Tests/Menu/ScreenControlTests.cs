@@ -1,3 +1,4 @@
+using Barricade.Vocabulary;
 using Barricade.Engine.Input;
 using Barricade.Engine.UI;
 
@@ -127,7 +128,7 @@ public class ScreenControlTests
         Assert.True(s.IsActive(stays), stays + " went");
         Assert.Equal(scene, s.Engine.ActiveSceneIndex);
         // On the main menu Escape asks whether to quit; nowhere does it quit on its own.
-        if (s.Engine.ActiveSceneIndex == Barricade.Scenes.Menu.MenuScene.Index)
+        if (s.Engine.ActiveSceneIndex == SceneIndex.Menu)
             Assert.Equal(name == "Main", s.IsActive("QuitConfirmPanel") && name != "Quit");
         Assert.False(s.Engine.QuitRequested);
     }

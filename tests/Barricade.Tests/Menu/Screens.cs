@@ -1,3 +1,4 @@
+using Barricade.Vocabulary;
 using Barricade.Data;
 using Barricade.Engine.Core;
 using Barricade.Engine.Input;
@@ -63,12 +64,13 @@ internal sealed class Screen : IDisposable
     public static Screen Open(string name)
     {
         if (name is "Pause" or "Leave" or "End" or "Advert") return OpenBattle(name);
-        var h = new MenuHarness().Start(() =>
+        var h = new MenuHarness();
+        h.Start(() =>
         {
             SaveFile.Gold = 1e6f;
             SaveFile.Emerald = 1e6f;
             SaveFile.isSlotUnlocked[1] = true;
-            if (name == "SaveNotice") SaveFile.DamagedSaveNotice = "Save.dat.damaged";
+            if (name == "SaveNotice") Barricade.Data.ProgressFile.Of(h.Engine).Kept = new Barricade.Data.KeptSave("Save.dat.damaged", Repaired: false);
         });
         var screen = new Screen(h.Engine, h, h.Step, MenuHarness.Frame);
         screen.PassHold();
