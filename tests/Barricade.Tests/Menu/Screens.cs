@@ -63,7 +63,7 @@ internal sealed class Screen : IDisposable
     /// <summary>Opens a screen of <see cref="Names"/> in a fresh game.</summary>
     public static Screen Open(string name)
     {
-        if (name is "Pause" or "Leave" or "End" or "Advert") return OpenBattle(name);
+        if (name is "Battle" or "Pause" or "Leave" or "End" or "Advert") return OpenBattle(name);
         var h = new MenuHarness();
         h.Start(() =>
         {
@@ -93,6 +93,7 @@ internal sealed class Screen : IDisposable
         h.Step();
         switch (name)
         {
+            case "Battle": h.Step(30); break;
             case "Pause": screen.Click("PauseButton"); break;
             case "Leave": screen.Click("PauseButton"); screen.Click("PauseMenuButton"); break;
             case "End":
