@@ -133,3 +133,26 @@ public class ScreenControlTests
         Assert.False(s.Engine.QuitRequested);
     }
 }
+
+/// <summary>Where one arrow goes from a control, on the screens where a near control off the row once won.</summary>
+[Collection("ProcessState")]
+public class ArrowStepTests
+{
+    [Theory]
+    // screen, from, arrow, to
+    [InlineData("End", "EndMenuButton", Key.Left, "ClaimButton")]
+    [InlineData("End", "ClaimButton", Key.Right, "EndMenuButton")]
+    [InlineData("End", "ClaimButton", Key.Down, "RewardedAdButton")]
+    [InlineData("Main", "ApplyLookButton", Key.Right, "WavePlayButton")]
+    [InlineData("Main", "ClassicPlayButton", Key.Right, "ApplyLookButton")]
+    [InlineData("Main", "LookNextButton", Key.Left, "LookBeforeButton")]
+    [InlineData("Leave", "StayButton", Key.Left, "LeaveButton")]
+    public void An_arrow_moves_to_the_control_beside_in_its_row_or_column(string screen, string from, Key arrow, string to)
+    {
+        using var s = Screen.Open(screen);
+        s.Tap(Key.Up); // shows the focus
+        s.Engine.UI.SetFocus(s.Object(from).GetComponent<Selectable>());
+        s.Tap(arrow);
+        Assert.Equal(to, s.Focused);
+    }
+}
