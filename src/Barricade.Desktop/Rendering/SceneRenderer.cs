@@ -29,9 +29,9 @@ internal sealed class SceneRenderer : IDisposable
         _batch = new SpriteBatch(device);
         _textures = textures;
         _text = text;
-        _world = new WorldRenderer(textures);
+        _world = new WorldRenderer(textures, new HealthBarRenderer(textures));
         _ui = new UiRenderer(textures, text);
-    }
+            }
 
     /// <summary>Texture changes and draw calls of the last frame drawn.</summary>
     public DrawCounts LastCounts { get; private set; }

@@ -1,4 +1,4 @@
-using Barricade.Desktop.Hosting;
+using Barricade.Desktop.Assets;
 using Barricade.Desktop.Rendering.Atlas;
 using Barricade.Engine.Logging;
 using Barricade.Engine.Rendering;

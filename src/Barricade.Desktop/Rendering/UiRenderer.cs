@@ -51,10 +51,9 @@ internal sealed partial class UiRenderer
         foreach (var element in _elements)
         {
             var area = space.ToWindow(element.CanvasRect);
-            // The element's opacity reaches every colour drawn for it (text too) through Colors.Opacity.
-            Colors.Opacity = element.EffectiveAlpha;
-            if (Colors.Opacity <= 0f) continue;
-            const float alpha = 1f;
+            // The element's opacity (its own times its parents') reaches every colour drawn for it.
+            var alpha = element.EffectiveAlpha;
+            if (alpha <= 0f) continue;
             switch (element)
             {
                 case Image image: DrawImage(batch, image, area, space, world, alpha); break;
@@ -62,10 +61,9 @@ internal sealed partial class UiRenderer
                 case Slider slider when world: DrawHealthBar(batch, slider, area, alpha); break;
                 case Slider slider: DrawSlider(batch, slider, area, space, alpha); break;
                 case Joystick stick: DrawJoystick(batch, stick, area, alpha); break;
-                case Text text: _text.Draw(batch, text, area, space.ScaleY); break;
+                case Text text: _text.Draw(batch, text, area, space.ScaleY, alpha); break;
             }
         }
-        Colors.Opacity = 1f;
     }
 
     private void DrawImage(SpriteBatch batch, Image image, in WindowRect area, in UiSpace space, bool world, float alpha)

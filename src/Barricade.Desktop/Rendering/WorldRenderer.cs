@@ -24,8 +24,13 @@ internal sealed class WorldRenderer : IDisposable
     private readonly DrawOrderSort _sort = new();
     private readonly List<WorldQuad> _quads = new();
     private readonly DepthPasses _passes = new();
+    private readonly HealthBarRenderer _healthBars;
 
-    public WorldRenderer(TextureBank textures) => _textures = textures;
+    public WorldRenderer(TextureBank textures, HealthBarRenderer healthBars)
+    {
+        _textures = textures;
+        _healthBars = healthBars;
+    }
 
     /// <summary>One sprite or line to draw and the keys it is sorted by.</summary>
     internal readonly record struct DrawItem(Behaviour Renderer, int SortingOrder, float Z, int CreationIndex);
@@ -42,7 +47,7 @@ internal sealed class WorldRenderer : IDisposable
             switch (components[i])
             {
                 case SpriteRenderer { IsVisible: true } sprite:
-                    into.Add(new DrawItem(sprite, sprite.sortingOrder, sprite.transform.position.Z, i));
+                    into.Add(new DrawItem(sprite, sprite.sortingOrder, sprite.WorldPosition.Z, i));
                     break;
                 case LineRenderer { IsVisible: true } line:
                     into.Add(new DrawItem(line, line.sortingOrder, (line.GetPosition(0).Z + line.GetPosition(1).Z) / 2f, i));
@@ -52,7 +57,10 @@ internal sealed class WorldRenderer : IDisposable
         sort.Sort(into);
     }
 
-    /// <summary>Draws the picture's background colour over <paramref name="picture"/>, then the world, in batches of its own.</summary>
+    /// <summary>
+    /// Draws the picture's background colour over <paramref name="picture"/>, then the world, then
+    /// the world's bars over it, in batches of its own.
+    /// </summary>
     public void Draw(SpriteBatch batch, GraphicsDevice device, GameEngine engine, in WorldView view, Rectangle picture,
         Microsoft.Xna.Framework.Color background, RasterizerState rasterizer)
     {
@@ -66,6 +74,7 @@ internal sealed class WorldRenderer : IDisposable
             if (item.Renderer is SpriteRenderer sprite) AddSprite(sprite, view);
             else if (item.Renderer is LineRenderer line) AddLine(line, view);
         }
+        _healthBars.Add(_quads, engine, view);
         _passes.Draw(batch, device, _quads, rasterizer);
         _quads.Clear(); // no textures held between frames
     }
@@ -74,15 +83,17 @@ internal sealed class WorldRenderer : IDisposable
     {
         var sprite = renderer.sprite!;
         var picture = _textures.Get(sprite);
-        if (!SpritePlacement.TryCompute(renderer.transform, sprite.Size, sprite.Pivot, renderer.flipX, renderer.flipY,
+        // The picture's own offset, turn and stretch ride on its object's transform.
+        renderer.WorldAxes(out var origin, out var ax, out var ay);
+        if (!SpritePlacement.TryCompute(origin, new(ax.X, ax.Y), new(ay.X, ay.Y), sprite.Size, sprite.Pivot, renderer.flipX, renderer.flipY,
                 view, picture.Width, picture.Height, out var p)) return;
         var color = Colors.Premultiplied(picture.BaseColor * renderer.color);
         if (picture.Strips is null)
         {
             // Only the part that is not transparent: the pixels around it would change nothing.
-            var origin = WorldQuad.OriginOfPart(picture.Source, picture.Content, p.Origin, p.Effects);
+            var contentOrigin = WorldQuad.OriginOfPart(picture.Source, picture.Content, p.Origin, p.Effects);
             var opaqueOrigin = picture.Opaque.IsEmpty ? XnaVector2.Zero : WorldQuad.OriginOfPart(picture.Source, picture.Opaque, p.Origin, p.Effects);
-            _quads.Add(new WorldQuad(picture.Texture, picture.Content, p.Position, p.Rotation, origin, p.Scale, p.Effects, color,
+            _quads.Add(new WorldQuad(picture.Texture, picture.Content, p.Position, p.Rotation, contentOrigin, p.Scale, p.Effects, color,
                 picture.Opaque, opaqueOrigin));
             return;
         }

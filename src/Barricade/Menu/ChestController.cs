@@ -1,6 +1,7 @@
 using Barricade.Data;
 using Barricade.Engine.Core;
 using Barricade.Engine.Rendering;
+using Barricade.Vocabulary;
 
 namespace Barricade.Menu;
 
@@ -13,15 +14,14 @@ public sealed class ChestController : Behaviour
     /// <summary>The prize number of a refused purchase.</summary>
     public const int NoPrize = 1000;
 
-    /// <summary>Prize numbers name arsenal entry number mod this.</summary>
-    public const int ArsenalSize = 10;
-
     public GameObject InvController = null!;
     public GameObject ShowPrize = null!;
     public Sprite Ruby = null!;
     public int Prize;
     /// <summary>The second prize of a "Royal" chest; 0 when the last chest drew none.</summary>
     public int Prize2;
+    /// <summary>Where refusals and free kits are told; optional.</summary>
+    public Toast? Toast;
 
     private List<Sprite> Icons => InvController.GetComponent<InventoryController>()!.weaponIcons;
 
@@ -32,8 +32,8 @@ public sealed class ChestController : Behaviour
     public void OpenChest(string ChestType)
     {
         if (ChestKind.All.TryGetValue(ChestType, out var chest)) Buy(chest);
-        else if (ChestType == "Repairkit") SaveFile.RepairKits += 1;
-        else if (ChestType == "Healthkit") SaveFile.Healthkits += 1;
+        else if (ChestType == "Repairkit") Give(() => SaveFile.RepairKits += 1, "Repair kit");
+        else if (ChestType == "Healthkit") Give(() => SaveFile.Healthkits += 1, "Health kit");
 
         if (Prize == NoPrize) Engine.Log.Debug("Olmaz ki ama");
         MenuSaves.Save(InvController);
@@ -62,7 +62,7 @@ public sealed class ChestController : Behaviour
     /// is unlocked, an owned one pays its ruby value, times (number / 10 + 1) for the dearer chests.</summary>
     public void AddItem(int Prize)
     {
-        var entry = Prize % ArsenalSize;
+        var entry = Prize % Arsenal.Size;
         if (!SaveFile.isSlotUnlocked[entry]) SaveFile.isSlotUnlocked[entry] = true;
         else SaveFile.Emerald += RubyPaid(Prize);
     }
@@ -75,6 +75,7 @@ public sealed class ChestController : Behaviour
             Prize = NoPrize;
             Engine.Log.Debug((chest.PaidInRuby ? "Not enough ruby. You need " : "Not enough gold. You need ")
                 + GameText.Number(chest.Price - held));
+            Toast?.Show(Menu.Toast.NotEnough(chest.PaidInRuby ? "ruby" : "gold", chest.Price, held));
             return;
         }
         if (chest.PaidInRuby) SaveFile.Emerald -= chest.Price;
@@ -86,13 +87,19 @@ public sealed class ChestController : Behaviour
         DisplayPrize();
     }
 
+    private void Give(Action add, string what)
+    {
+        add();
+        Toast?.Show(Menu.Toast.Gave(1, what));
+    }
+
     private (Sprite Icon, string Text) Announce(int prize)
     {
-        var entry = prize % ArsenalSize;
+        var entry = prize % Arsenal.Size;
         if (SaveFile.isSlotUnlocked[entry])
             return (Ruby, "You found " + GameText.Number(RubyPaid(prize)) + " Ruby in chest");
         return (Icons[entry + 1], "You found " + SaveFile.slotitems[entry].name + " in chest");
     }
 
-    private static int RubyPaid(int prize) => WeaponRules.RubyValue(SaveFile.slotitems[prize % ArsenalSize]) * (prize / ArsenalSize + 1);
+    private static int RubyPaid(int prize) => WeaponRules.RubyValue(SaveFile.slotitems[prize % Arsenal.Size]) * (prize / Arsenal.Size + 1);
 }

@@ -1,15 +1,13 @@
 using Barricade.Battle;
 using Barricade.Data;
 using Barricade.Engine.Core;
+using Barricade.Vocabulary;
 
 namespace Barricade.Scenes;
 
 /// <summary>The battle scene (index 1): combatants, ground, overlay and the level controller.</summary>
 public static class BattleScene
 {
-    /// <summary>The battle scene's index.</summary>
-    public const int Index = 1;
-
     /// <summary>The gold prize a level holds before the loop sets one (a lost level pays half).</summary>
     public const float InitialPrizeGold = 200f;
 
@@ -17,7 +15,7 @@ public static class BattleScene
     public const float InitialPrizeRuby = 3f;
 
     /// <summary>Registers the builder with an engine.</summary>
-    public static void Register(GameEngine engine) => engine.RegisterScene(Index, e => Build(e));
+    public static void Register(GameEngine engine) => engine.RegisterScene(SceneIndex.Battle, e => Build(e));
 
     /// <summary>Builds the scene; returns the controller.</summary>
     public static GameController Build(GameEngine engine)
@@ -37,13 +35,13 @@ public static class BattleScene
         controller.Character = [parts.Character.gameObject, parts.Head.gameObject, parts.Body.gameObject, parts.LeftLeg.gameObject, parts.RightLeg.gameObject];
         controller.ZombieSpawnPoints = spawnPoints;
         controller.Zombies = ZombieTemplates.All();
-        controller.Heads = StandInSprites.CharacterHeads;
-        controller.Bodys = StandInSprites.CharacterBodys;
-        controller.LeftLegs = StandInSprites.CharacterLeftLegs;
-        controller.RightLegs = StandInSprites.CharacterRightLegs;
-        controller.WallSprites = StandInSprites.Walls;
-        controller.WallHealths = BattleLayout.WallHealths;
-        controller.Backgrounds = BattleCourse.Backgrounds;
+        controller.Heads = StandInSprites.CharacterHeads.ToArray();
+        controller.Bodys = StandInSprites.CharacterBodys.ToArray();
+        controller.LeftLegs = StandInSprites.CharacterLeftLegs.ToArray();
+        controller.RightLegs = StandInSprites.CharacterRightLegs.ToArray();
+        controller.WallSprites = StandInSprites.Walls.ToArray();
+        controller.WallHealths = BattleLayout.WallHealths.ToArray();
+        controller.Backgrounds = BattleCourse.Backgrounds.ToArray();
         controller.Background = background;
         var walls = combatants.Walls;
         controller.WallLeftUp = walls[0].gameObject;

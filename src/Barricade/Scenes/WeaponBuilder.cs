@@ -2,6 +2,7 @@ using Barricade.Combatants;
 using Barricade.Engine.Audio;
 using Barricade.Engine.Core;
 using Barricade.Engine.Rendering;
+using Barricade.Vocabulary;
 using Barricade.Weapons;
 
 namespace Barricade.Scenes;
@@ -32,7 +33,7 @@ public static class WeaponBuilder
 
         var weapon = obj.AddComponent<Weapon>();
         weapon.Sprite = look;
-        weapon.Weapons = StandInSprites.Weapons;
+        weapon.Weapons = StandInSprites.Weapons.ToArray();
         weapon.Character = character.gameObject;
         weapon.Place = place;
         weapon.ShootPos = character.mermiSpawn.transform;

@@ -1,4 +1,4 @@
-using Barricade.Desktop.Hosting;
+using Barricade.Desktop.Assets;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Barricade.Desktop.Rendering.Atlas;

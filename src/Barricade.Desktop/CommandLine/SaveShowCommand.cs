@@ -1,0 +1,40 @@
+using Barricade.Data;
+using Barricade.Data.Nrbf;
+using Barricade.Engine.Storage;
+
+namespace Barricade.Desktop.CommandLine;
+
+/// <summary>
+/// "save show": prints the save file of a data folder as one JSON object. It only reads: it never
+/// creates, repairs or moves a file.
+/// </summary>
+internal static class SaveShowCommand
+{
+    /// <summary>Prints the save in <paramref name="folder"/>; returns the exit code (0, or 1 for a missing or damaged file).</summary>
+    public static int Run(DataFolder folder, TextWriter stdout, TextWriter stderr)
+    {
+        var store = new SaveStore(folder);
+        if (!store.Exists)
+        {
+            stderr.WriteLine($"no save file at {store.SavePath}");
+            return 1;
+        }
+        SaveData data;
+        try
+        {
+            data = NrbfSaveReader.Read(store.ReadAll());
+        }
+        catch (SaveFormatException ex)
+        {
+            stderr.WriteLine($"damaged save file at {store.SavePath}: {ex.Message.ReplaceLineEndings(" ")}");
+            return 1;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            stderr.WriteLine($"cannot read save file at {store.SavePath}: {ex.Message.ReplaceLineEndings(" ")}");
+            return 1;
+        }
+        stdout.WriteLine(SaveJson.Format(data));
+        return 0;
+    }
+}

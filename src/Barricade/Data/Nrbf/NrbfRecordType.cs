@@ -1,0 +1,29 @@
+namespace Barricade.Data.Nrbf;
+
+/// <summary>The record, member-type and primitive-type codes of the stream format that the writer uses.</summary>
+internal static class NrbfCodes
+{
+    public const byte SerializedStreamHeader = 0;
+    public const byte ClassWithId = 1;
+    public const byte ClassWithMembersAndTypes = 5;
+    public const byte BinaryObjectString = 6;
+    public const byte BinaryArray = 7;
+    public const byte MemberReference = 9;
+    public const byte ObjectNull = 10;
+    public const byte MessageEnd = 11;
+    public const byte BinaryLibrary = 12;
+    public const byte ObjectNullMultiple256 = 13;
+    public const byte ObjectNullMultiple = 14;
+    public const byte ArraySinglePrimitive = 15;
+
+    public const byte TypePrimitive = 0;
+    public const byte TypeString = 1;
+    public const byte TypeClass = 4;
+    public const byte TypePrimitiveArray = 7;
+
+    public const byte Boolean = 1;
+    public const byte Int32 = 8;
+    public const byte Single = 11;
+
+    public const byte ArraySingle = 0;
+}
