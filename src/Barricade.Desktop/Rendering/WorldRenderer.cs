@@ -84,8 +84,8 @@ internal sealed class WorldRenderer : IDisposable
         var sprite = renderer.sprite!;
         var picture = _textures.Get(sprite);
         // The picture's own offset, turn and stretch ride on its object's transform.
-        renderer.WorldAxes(out var origin, out var ax, out var ay);
-        if (!SpritePlacement.TryCompute(origin, new(ax.X, ax.Y), new(ay.X, ay.Y), sprite.Size, sprite.Pivot, renderer.flipX, renderer.flipY,
+        renderer.WorldAxes(out var worldOrigin, out var ax, out var ay);
+        if (!SpritePlacement.TryCompute(worldOrigin, new(ax.X, ax.Y), new(ay.X, ay.Y), sprite.Size, sprite.Pivot, renderer.flipX, renderer.flipY,
                 view, picture.Width, picture.Height, out var p)) return;
         var color = Colors.Premultiplied(picture.BaseColor * renderer.color);
         if (picture.Strips is null)
