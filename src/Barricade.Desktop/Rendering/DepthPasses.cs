@@ -23,14 +23,15 @@ internal sealed class DepthPasses : IDisposable
     };
 
     private readonly OcclusionCull _cull = new();
+    private readonly bool _plain;
 
-    /// <summary>How many quads the last frame left out as painted over.</summary>
-    public int LeftOut => _cull.HiddenCount;
+    /// <param name="plain">Draw every quad in one pass with no depth and leave none out: the reference the passes must match.</param>
+    public DepthPasses(bool plain) => _plain = plain;
 
     public void Draw(SpriteBatch batch, GraphicsDevice device, IReadOnlyList<WorldQuad> quads, RasterizerState rasterizer)
     {
-        _cull.Find(quads, device.ScissorRectangle);
-        var withDepth = device.PresentationParameters.DepthStencilFormat != DepthFormat.None;
+        var withDepth = !_plain && device.PresentationParameters.DepthStencilFormat != DepthFormat.None;
+        if (withDepth) _cull.Find(quads, device.ScissorRectangle);
         if (withDepth)
         {
             batch.Begin(SpriteSortMode.Deferred, _depthOnly, SamplerState.LinearClamp, _writeDepth, rasterizer);
@@ -46,7 +47,7 @@ internal sealed class DepthPasses : IDisposable
             withDepth ? _testDepth : DepthStencilState.None, rasterizer);
         for (var i = 0; i < quads.Count; i++)
         {
-            if (_cull.IsHidden(i)) continue;
+            if (withDepth && _cull.IsHidden(i)) continue;
             var q = quads[i];
             batch.Draw(q.Texture, q.Position, q.Source, q.Color, q.Rotation, q.Origin, q.Scale, q.Effects, DepthOf(i, quads.Count));
         }

@@ -13,6 +13,9 @@ namespace Barricade.Desktop.Rendering;
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
+    /// <summary>Set to 1, the world is drawn in one plain pass: the picture the depth passes must give, for comparing.</summary>
+    public const string PlainDrawingVariable = "BARRICADE_PLAIN_DRAWING";
+
     private static readonly Engine.Rendering.Color NoCameraBackground = Engine.Rendering.Color.black;
 
     private readonly GraphicsDevice _device;
@@ -29,7 +32,8 @@ internal sealed class SceneRenderer : IDisposable
         _batch = new SpriteBatch(device);
         _textures = textures;
         _text = text;
-        _world = new WorldRenderer(textures, new HealthBarRenderer(textures));
+        _world = new WorldRenderer(textures, new HealthBarRenderer(textures),
+            Environment.GetEnvironmentVariable(PlainDrawingVariable) == "1");
         _ui = new UiRenderer(textures, text);
             }
 

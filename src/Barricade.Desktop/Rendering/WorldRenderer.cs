@@ -23,13 +23,15 @@ internal sealed class WorldRenderer : IDisposable
     private readonly List<DrawItem> _items = new();
     private readonly DrawOrderSort _sort = new();
     private readonly List<WorldQuad> _quads = new();
-    private readonly DepthPasses _passes = new();
+    private readonly DepthPasses _passes;
     private readonly HealthBarRenderer _healthBars;
 
-    public WorldRenderer(TextureBank textures, HealthBarRenderer healthBars)
+    /// <param name="plainDrawing">One pass with nothing left out (the reference for the depth passes).</param>
+    public WorldRenderer(TextureBank textures, HealthBarRenderer healthBars, bool plainDrawing = false)
     {
         _textures = textures;
         _healthBars = healthBars;
+        _passes = new DepthPasses(plainDrawing);
     }
 
     /// <summary>One sprite or line to draw and the keys it is sorted by.</summary>
