@@ -72,6 +72,7 @@ public sealed class PackageTests : IClassFixture<VirtualDisplay>, IDisposable
         Assert.DoesNotContain(File.ReadAllLines(Path.Combine(data, "Player.log")), l => l.Contains(" ERROR ", StringComparison.Ordinal));
         Assert.DoesNotContain("ALSA lib", run.Stdout + run.Stderr, StringComparison.Ordinal);
         Assert.Contains("First frame drawn", run.Stdout, StringComparison.Ordinal);
+        Assert.DoesNotContain("keeps the default icon", run.Stdout, StringComparison.Ordinal);
 
         var version = PackageFiles.Start(exe, ["--version"], folder, RunTimeout, PlayerEnvironment(home));
         Assert.StartsWith(Version + "+", version.Stdout.Trim(), StringComparison.Ordinal);
