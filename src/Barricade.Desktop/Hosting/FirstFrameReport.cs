@@ -20,7 +20,7 @@ internal sealed class FirstFrameReport
         if (_reported) return;
         _reported = true;
         using var self = Process.GetCurrentProcess();
-        var elapsed = DateTime.Now - self.StartTime;
+        var elapsed = DateTime.UtcNow - self.StartTime.ToUniversalTime();
         log.Debug($"{Prefix} {elapsed.TotalMilliseconds:F0} ms after the process started.");
     }
 }

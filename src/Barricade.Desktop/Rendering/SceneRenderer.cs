@@ -13,6 +13,9 @@ namespace Barricade.Desktop.Rendering;
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
+    /// <summary>Set to 1, the world is drawn in one plain pass: the picture the depth passes must give, for comparing.</summary>
+    public const string PlainDrawingVariable = "BARRICADE_PLAIN_DRAWING";
+
     private static readonly Engine.Rendering.Color NoCameraBackground = Engine.Rendering.Color.black;
 
     private readonly GraphicsDevice _device;
@@ -21,7 +24,6 @@ internal sealed class SceneRenderer : IDisposable
     private readonly TextRenderer _text;
     private readonly WorldRenderer _world;
     private readonly UiRenderer _ui;
-    private readonly HealthBarRenderer _healthBars;
     private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     public SceneRenderer(GraphicsDevice device, TextureBank textures, TextRenderer text)
@@ -30,10 +32,10 @@ internal sealed class SceneRenderer : IDisposable
         _batch = new SpriteBatch(device);
         _textures = textures;
         _text = text;
-        _world = new WorldRenderer(textures);
+        _world = new WorldRenderer(textures, new HealthBarRenderer(textures),
+            Environment.GetEnvironmentVariable(PlainDrawingVariable) == "1");
         _ui = new UiRenderer(textures, text);
-        _healthBars = new HealthBarRenderer(textures);
-    }
+            }
 
     /// <summary>Texture changes and draw calls of the last frame drawn.</summary>
     public DrawCounts LastCounts { get; private set; }
@@ -52,7 +54,6 @@ internal sealed class SceneRenderer : IDisposable
             var view = WorldView.Of(camera, letterbox);
             _world.Draw(_batch, _device, engine, view, picture, Colors.Premultiplied(camera.backgroundColor), _clipped);
             _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _clipped);
-            _healthBars.Draw(_batch, engine, view);
             _ui.DrawWorldCanvases(_batch, engine, view);
         }
         else
