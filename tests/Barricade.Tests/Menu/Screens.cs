@@ -15,7 +15,7 @@ namespace Barricade.Tests.Menu;
 internal sealed class Screen : IDisposable
 {
     /// <summary>The screens, with the panel object each one shows.</summary>
-    public static readonly string[] Names =
+    public static string[] Names =>
         ["Main", "Inventory", "Showcase", "Equip", "Chests", "Prize", "Quit", "SaveNotice", "Pause", "Leave", "End", "Advert"];
 
     private readonly IDisposable _owner;

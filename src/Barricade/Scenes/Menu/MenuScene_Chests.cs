@@ -71,6 +71,8 @@ public static partial class MenuScene
         show.Icon = MenuWidgets.Picture(e, "PrizeIcon", t, MenuLayout.Prize.Icon, null).gameObject;
         show.Icon2 = MenuWidgets.Picture(e, "PrizeIcon2", t, MenuLayout.Prize.Icon2, null).gameObject;
         show.Icon2.SetActive(false);
+        show.PairedRect = MenuLayout.Prize.Icon;
+        show.AloneRect = MenuLayout.Prize.Icon with { x = (MenuLayout.Prize.Frame.width - MenuLayout.Prize.Icon.width) / 2 };
         show.Text = MenuWidgets.Label(e, "PrizeText", t, MenuLayout.Prize.Text, "", Font.Body).gameObject;
         var ok = MenuWidgets.Button(e, "PrizeCloseButton", t, MenuLayout.Prize.Close, "OK", Font.Heading, Palette.Action, () =>
         {
