@@ -2,7 +2,9 @@ using Barricade.Desktop.Audio;
 using Barricade.Desktop.CommandLine;
 using Barricade.Desktop.Input;
 using Barricade.Autopilot;
+using Barricade.Desktop.Assets;
 using Barricade.Desktop.Rendering;
+using Barricade.Simulation;
 using GameEngine = Barricade.Engine.Core.GameEngine;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -35,6 +37,7 @@ internal sealed class DesktopGame : Game
     private readonly WindowFocusWatch _focus = new();
     private readonly DisplayPreferences _display;
     private readonly WindowMode _windowMode;
+    private readonly FirstFrameReport _firstFrame = new();
     private SceneRenderer? _renderer;
     private int _framesStepped;
 
@@ -77,6 +80,7 @@ internal sealed class DesktopGame : Game
         var textures = new TextureBank(GraphicsDevice, _engine.Log, AssetPaths.Sprites);
         var text = new TextRenderer(AssetPaths.Fonts);
         _renderer = new SceneRenderer(GraphicsDevice, textures, text);
+        WindowIcon.Apply(Window, GraphicsDevice, _engine.Log);
         _audio.Open(_engine.Log);
         if (_display.FullScreen && !IsScreenshotRun) _windowMode.Set(true);
         try
@@ -114,7 +118,8 @@ internal sealed class DesktopGame : Game
     protected override void Draw(GameTime gameTime)
     {
         _renderer!.Draw(_engine, _windowMode.CurrentLetterbox());
-        if (_options.MeasureFrames is { } measured) _frameRate.Drawn(measured);
+        _firstFrame.Drawn(_engine.Log);
+        if (_options.MeasureFrames is { } measured) _frameRate.Drawn(measured, _renderer.LastCounts);
         if (_options.ScreenshotPath is { } path && _framesStepped >= _options.Frames) WriteScreenshotAndExit(path);
         base.Draw(gameTime);
     }

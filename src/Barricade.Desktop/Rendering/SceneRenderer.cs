@@ -8,10 +8,14 @@ namespace Barricade.Desktop.Rendering;
 
 /// <summary>
 /// Draws one frame: black bars, the camera's background inside the letterboxed picture, the
-/// world, world canvases, then screen canvases; everything is clipped to the picture.
+/// world, world canvases, then screen canvases; everything is clipped to the picture. The world
+/// and the screen canvases are batches of their own, so the texture changes and draw calls of each are known.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
+    /// <summary>Set to 1, the world is drawn in one plain pass: the picture the depth passes must give, for comparing.</summary>
+    public const string PlainDrawingVariable = "BARRICADE_PLAIN_DRAWING";
+
     private static readonly Engine.Rendering.Color NoCameraBackground = Engine.Rendering.Color.black;
 
     private readonly GraphicsDevice _device;
@@ -28,32 +32,49 @@ internal sealed class SceneRenderer : IDisposable
         _batch = new SpriteBatch(device);
         _textures = textures;
         _text = text;
-        _world = new WorldRenderer(textures);
+        _world = new WorldRenderer(textures, new HealthBarRenderer(textures),
+            Environment.GetEnvironmentVariable(PlainDrawingVariable) == "1");
         _ui = new UiRenderer(textures, text);
-    }
+            }
+
+    /// <summary>Texture changes and draw calls of the last frame drawn.</summary>
+    public DrawCounts LastCounts { get; private set; }
 
     public void Draw(GameEngine engine, in Letterbox letterbox)
     {
+        var start = _device.Metrics;
         _device.Clear(XnaColor.Black);
         var (x, y, w, h) = letterbox.PixelBounds;
         _device.ScissorRectangle = new Rectangle(x, y, w, h);
         var camera = Camera.Main(engine);
 
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _clipped);
-        _batch.Draw(_textures.White, new Rectangle(x, y, w, h), Colors.Premultiplied(camera?.backgroundColor ?? NoCameraBackground));
+        var picture = new Rectangle(x, y, w, h);
         if (camera is not null)
         {
             var view = WorldView.Of(camera, letterbox);
-            _world.Draw(_batch, engine, view);
+            _world.Draw(_batch, _device, engine, view, picture, Colors.Premultiplied(camera.backgroundColor), _clipped);
+            _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _clipped);
             _ui.DrawWorldCanvases(_batch, engine, view);
         }
+        else
+        {
+            var white = _textures.WhiteRegion;
+            _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _clipped);
+            _batch.Draw(white.Texture, picture, white.Source, Colors.Premultiplied(NoCameraBackground));
+        }
+        _batch.End();
+        var worldEnd = _device.Metrics;
+
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _clipped);
         _ui.DrawScreenCanvases(_batch, engine, letterbox);
         _batch.End();
+        LastCounts = DrawCounts.Between(start, worldEnd, _device.Metrics);
     }
 
     public void Dispose()
     {
         _batch.Dispose();
+        _world.Dispose();
         _clipped.Dispose();
         _text.Dispose();
         _textures.Dispose();

@@ -82,7 +82,7 @@ internal sealed partial class UiRenderer
         var picture = _textures.Get(image.sprite);
         var tint = Faded(picture.BaseColor * image.color * ControlLook.Tint(control), alpha);
         var target = image.preserveAspect ? FitAspect(area, image.sprite.Size.X, image.sprite.Size.Y) : area;
-        var source = new XnaRectangle(0, 0, Math.Max(1, (int)MathF.Round(picture.Texture.Width * fill)), picture.Texture.Height);
+        var source = picture.Source with { Width = Math.Max(1, (int)MathF.Round(picture.Source.Width * fill)) };
         var dest = new WindowRect(target.X, target.Y, target.Width * fill, target.Height).ToPixels();
         batch.Draw(picture.Texture, dest, source, Colors.Premultiplied(tint));
     }
@@ -106,7 +106,7 @@ internal sealed partial class UiRenderer
     private void Fill(SpriteBatch batch, in WindowRect area, EngineColor color)
     {
         if (area.Width <= 0f || area.Height <= 0f) return;
-        batch.Draw(_textures.White, new XnaVector2(area.X, area.Y), null, Colors.Premultiplied(color), 0f,
+        batch.Draw(_textures.WhiteRegion.Texture, new XnaVector2(area.X, area.Y), _textures.WhiteRegion.Source, Colors.Premultiplied(color), 0f,
             XnaVector2.Zero, new XnaVector2(area.Width, area.Height), SpriteEffects.None, 0f);
     }
 

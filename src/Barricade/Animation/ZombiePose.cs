@@ -27,24 +27,38 @@ public sealed partial class ZombiePose : Behaviour
     private const float FadeSeconds = 1.2f;
     private const float SinkDepth = 0.35f;
 
-    private readonly SpriteRenderer _bodyLook;
-    private readonly SpriteRenderer _headLook;
-    private readonly SpriteRenderer _leftLegLook;
-    private readonly SpriteRenderer _rightLegLook;
+    private SpriteRenderer _bodyLook = null!;
+    private SpriteRenderer _headLook = null!;
+    private SpriteRenderer _leftLegLook = null!;
+    private SpriteRenderer _rightLegLook = null!;
+
+    // Parts in the order of the placement array.
+    private const int Body = 0;
+    private const int Head = 1;
+    private const int LeftLeg = 2;
+    private const int RightLeg = 3;
 
     private Animator _animator = null!;
     private Zombie? _zombie;
-    private PosedPart _body = null!;
-    private PosedPart _head = null!;
-    private PosedPart _leftLeg = null!;
-    private PosedPart _rightLeg = null!;
-    private Vector2 _leftHip;
-    private Vector2 _rightHip;
+    private Transform _transform = null!;
+    // The pictures' colours at rest, read only while fading.
+    private Color[] _restColors = [];
+    // The four pictures' placements side by side: a frame writes one small array, not four pictures.
+    private readonly PicturePlacement[] _placements = new PicturePlacement[4];
+    private Vector2 _bodyRest, _headRest, _leftRest, _rightRest, _leftHip, _rightHip;
+    private float _bodyRestAngle, _headRestAngle, _leftRestAngle, _rightRestAngle;
     private Vector2 _feet;
     private float _deadFor = -1f;
 
+    /// <summary>A pose whose pictures are given later, before its start (see <see cref="SetPictures"/>).</summary>
+    public ZombiePose() { }
+
     /// <summary>Poses a zombie's body, head and legs.</summary>
-    public ZombiePose(SpriteRenderer body, SpriteRenderer head, SpriteRenderer leftLeg, SpriteRenderer rightLeg)
+    public ZombiePose(SpriteRenderer body, SpriteRenderer head, SpriteRenderer leftLeg, SpriteRenderer rightLeg) =>
+        SetPictures(body, head, leftLeg, rightLeg);
+
+    /// <summary>The body, head and legs to pose; their placements at start are the rest pose.</summary>
+    public void SetPictures(SpriteRenderer body, SpriteRenderer head, SpriteRenderer leftLeg, SpriteRenderer rightLeg)
     {
         _bodyLook = body;
         _headLook = head;
@@ -57,15 +71,16 @@ public sealed partial class ZombiePose : Behaviour
     {
         _animator = GetComponent<Animator>()!;
         _zombie = GetComponent<Zombie>();
-        _body = new PosedPart(_bodyLook);
-        _head = new PosedPart(_headLook);
-        _leftLeg = new PosedPart(_leftLegLook);
-        _rightLeg = new PosedPart(_rightLegLook);
-        _leftHip = _leftLeg.TopEnd;
-        _rightHip = _rightLeg.TopEnd;
-        var left = _leftLeg.BottomEnd;
-        var right = _rightLeg.BottomEnd;
-        _feet = new Vector2(0.5f * (left.X + right.X), MathF.Min(left.Y, right.Y));
+        _transform = transform;
+        var f = new FourLimbFigure(gameObject, _bodyLook, _headLook, _leftLegLook, _rightLegLook);
+        _restColors = [_bodyLook.color, _headLook.color, _leftLegLook.color, _rightLegLook.color];
+        (_bodyRest, _headRest, _leftRest, _rightRest) = (f.Body.Rest2, f.Head.Rest2, f.LeftLeg.Rest2, f.RightLeg.Rest2);
+        (_leftHip, _rightHip, _feet) = (f.LeftHip, f.RightHip, f.Feet);
+        (_bodyRestAngle, _headRestAngle, _leftRestAngle, _rightRestAngle) = (_bodyLook.angle, _headLook.angle, _leftLegLook.angle, _rightLegLook.angle);
+        _bodyLook.KeepPlacementIn(_placements, Body);
+        _headLook.KeepPlacementIn(_placements, Head);
+        _leftLegLook.KeepPlacementIn(_placements, LeftLeg);
+        _rightLegLook.KeepPlacementIn(_placements, RightLeg);
         StartMotion();
     }
 
@@ -93,17 +108,22 @@ public sealed partial class ZombiePose : Behaviour
     }
 
     // Turns a part's own pose about the feet by the fall and lowers it by the sink.
-    private void Place(PosedPart part, Vector2 position, float degrees, float fall, float sink)
+    private void Place(int part, float restAngle, Vector2 position, float degrees, float fall, float sink)
     {
         if (fall != 0f) position = PoseMath.Turn(position, _feet, fall * PoseMath.DegreesToRadians);
-        part.Place(new Vector2(position.X, position.Y - sink), degrees + fall);
+        ref var p = ref _placements[part];
+        p.Offset = new Vector2(position.X, position.Y - sink);
+        p.Angle = restAngle + (degrees + fall);
     }
+
 
     private void FadeAll(float opacity)
     {
-        _body.Fade(opacity);
-        _head.Fade(opacity);
-        _leftLeg.Fade(opacity);
-        _rightLeg.Fade(opacity);
+        _bodyLook.color = Faded(Body, opacity);
+        _headLook.color = Faded(Head, opacity);
+        _leftLegLook.color = Faded(LeftLeg, opacity);
+        _rightLegLook.color = Faded(RightLeg, opacity);
     }
+
+    private Color Faded(int part, float opacity) => _restColors[part].WithAlpha(_restColors[part].a * opacity);
 }
