@@ -33,6 +33,7 @@ public static class GameSetup
         ads.Settings = settings.Ads;
         AdUnits.Apply(settings.Ads);
         ads.Attach(engine);
+        Options.OptionsHub.Ensure(engine, settings);
         MenuScene.Register(engine);
         BattleScene.Register(engine);
         return (engine, settings, ads);

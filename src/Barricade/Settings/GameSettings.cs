@@ -42,6 +42,10 @@ public sealed class GameSettings
     public AdSettings Ads { get; set; } = new();
     /// <summary>Window.</summary>
     public DisplaySettings Display { get; set; } = new();
+    /// <summary>Sound, view and reading options.</summary>
+    public Options.PlayerOptions Options { get; set; } = new();
+    /// <summary>The battle's keys and pad controls.</summary>
+    public Options.KeyBindings Keys { get; set; } = new();
 
     /// <summary>Settings read from a file may lack sections; fill them with defaults.</summary>
     [JsonIgnore]
@@ -51,6 +55,8 @@ public sealed class GameSettings
         {
             Ads ??= new AdSettings();
             Display ??= new DisplaySettings();
+            Options = (Options ?? new Options.PlayerOptions()).Checked();
+            Keys = (Keys ?? new Options.KeyBindings()).Checked();
             return this;
         }
     }
