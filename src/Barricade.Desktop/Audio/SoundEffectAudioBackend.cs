@@ -26,9 +26,6 @@ internal sealed class SoundEffectAudioBackend : IAudioBackend, IMixerOutput, IDi
     private float _musicVolume = 1f;
     private readonly MusicPlayer _music = new();
 
-    /// <summary>Clips of this name prefix are music samples and follow the music volume.</summary>
-    public const string MusicClipPrefix = "music_";
-
     /// <summary>What the device's master volume is set to: the game's master volume times the overall volume.</summary>
     public float DeviceGain => _master * _overall;
 
@@ -64,7 +61,7 @@ internal sealed class SoundEffectAudioBackend : IAudioBackend, IMixerOutput, IDi
         var effect = EffectFor(clip.name);
         // The engine has already applied the master volume, and the device applies it again
         // (so sounds still playing follow it): take it out once here.
-        var own = (_master > 0f ? volume / _master : 0f) * ChannelGain(clip.name);
+        var own = (_master > 0f ? volume / _master : 0f) * _effectsVolume;
         try
         {
             effect.Play(Math.Clamp(own, 0f, 1f), 0f, 0f);
@@ -96,9 +93,16 @@ internal sealed class SoundEffectAudioBackend : IAudioBackend, IMixerOutput, IDi
         if (!_silent) _music.SetGains(menu, battle);
     }
 
-    /// <summary>The volume of the channel a clip plays on: music samples follow the music volume, the rest the effects volume.</summary>
-    public float ChannelGain(string clipName) =>
-        clipName.StartsWith(MusicClipPrefix, StringComparison.Ordinal) ? _musicVolume : _effectsVolume;
+    public void PlayMusicSample()
+    {
+        if (!_silent) _music.PlaySample();
+    }
+
+    /// <summary>The volume one-shot effects play at, before the device's master volume.</summary>
+    public float EffectsGain => _effectsVolume;
+
+    /// <summary>The music volume.</summary>
+    public float MusicGain => _musicVolume;
 
     private SoundEffect EffectFor(string name)
     {

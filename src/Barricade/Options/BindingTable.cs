@@ -21,6 +21,9 @@ public sealed class BindingTable
         Reload();
     }
 
+    /// <summary>Counts changes, so views of the bindings know when to show them again.</summary>
+    public int Version { get; private set; }
+
     /// <summary>Keys an action listens to.</summary>
     public IReadOnlyList<Key> Keys(GameAction action) => _keys[action];
 
@@ -55,6 +58,7 @@ public sealed class BindingTable
                 return $"{KeyNames.Of(key)} is already used for {GameActionNames.Of(other)}.";
         _keys[action] = [key];
         _stored.Keyboard[action.ToString()] = [key.ToString()];
+        Version++;
         return null;
     }
 
@@ -66,6 +70,7 @@ public sealed class BindingTable
                 return $"{KeyNames.Of(control)} is already used for {GameActionNames.Of(other)}.";
         _pad[action] = [control];
         _stored.Gamepad[action.ToString()] = [control.ToString()];
+        Version++;
         return null;
     }
 
@@ -76,6 +81,7 @@ public sealed class BindingTable
         _stored.Keyboard = defaults.Keyboard;
         _stored.Gamepad = defaults.Gamepad;
         Reload();
+        Version++;
     }
 
     private void Reload()

@@ -11,4 +11,7 @@ public interface IMixerOutput
 
     /// <summary>How loud each theme plays now, 0 to 1, before the music volume (crossfades and ducking).</summary>
     void SetThemeGains(float menu, float battle);
+
+    /// <summary>Plays a moment of the music at the music volume (the sample of the music slider).</summary>
+    void PlayMusicSample();
 }

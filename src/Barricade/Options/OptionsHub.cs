@@ -16,7 +16,6 @@ public sealed class OptionsHub : Behaviour
 
     /// <summary>Short sounds played as each volume moves.</summary>
     public static readonly AudioClip OverallSample = new("ui_click");
-    public static readonly AudioClip MusicSample = new("music_sample");
     public static readonly AudioClip EffectsSample = new("Plock");
 
     private string _folder = "";
@@ -61,4 +60,7 @@ public sealed class OptionsHub : Behaviour
 
     /// <summary>Plays the sample of a volume that just moved.</summary>
     public void PlaySample(AudioClip clip) => Engine.Audio.PlayOneShot(clip, 1f, ObjectName);
+
+    /// <summary>Plays a moment of the music, at the music volume.</summary>
+    public void PlayMusicSample() => (Engine.AudioBackend as IMixerOutput)?.PlayMusicSample();
 }

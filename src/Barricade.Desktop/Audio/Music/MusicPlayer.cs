@@ -14,6 +14,7 @@ internal sealed class MusicPlayer : IDisposable
     private readonly List<SoundEffect> _effects = new();
     private Task<(byte[] Menu, byte[] Battle)>? _render;
     private SoundEffectInstance? _menu, _battle;
+    private SoundEffect? _sample;
     private GameLog? _log;
     private float _menuGain, _battleGain, _volume = 1f;
 
@@ -56,6 +57,7 @@ internal sealed class MusicPlayer : IDisposable
         try
         {
             var (menu, battle) = render.Result;
+            _sample = SampleOf(menu);
             _menu = Loop(menu);
             _battle = Loop(battle);
             _log?.Debug("The music is ready.");
@@ -68,6 +70,32 @@ internal sealed class MusicPlayer : IDisposable
             _menu = _battle = null;
             return false;
         }
+    }
+
+    /// <summary>Plays the first moment of the menu theme once, at the music volume (when the music is ready).</summary>
+    public void PlaySample()
+    {
+        if (_menu is null && !TryBegin()) return;
+        _sample?.Play(_volume, 0f, 0f);
+    }
+
+    /// <summary>The theme's opening seconds, faded out at the end.</summary>
+    private SoundEffect SampleOf(byte[] pcm)
+    {
+        var bytes = Math.Min(pcm.Length, LoopBuffer.SampleRate * 2 * 6 / 5) & ~1;
+        var cut = pcm.AsSpan(0, bytes).ToArray();
+        var fade = LoopBuffer.SampleRate / 10;
+        for (var i = 0; i < fade; i++)
+        {
+            var at = bytes / 2 - fade + i;
+            var s = (short)(cut[2 * at] | cut[2 * at + 1] << 8);
+            s = (short)(s * (fade - 1 - i) / fade);
+            cut[2 * at] = (byte)s;
+            cut[2 * at + 1] = (byte)(s >> 8);
+        }
+        var effect = new SoundEffect(cut, LoopBuffer.SampleRate, AudioChannels.Mono);
+        _effects.Add(effect);
+        return effect;
     }
 
     private SoundEffectInstance Loop(byte[] pcm)

@@ -46,6 +46,7 @@ public static partial class MenuScene
         BuildTopBar(e, canvas, menu);
         BuildModeCards(e, canvas, menu);
         BuildLookSelector(e, canvas, menu);
+        BuildOptionPanels(e, canvas, menu);
 
         // The panels are built after everything of the main screen, so they are drawn above it and
         // catch the pointer; the chest panel comes after the inventory so that it is drawn above it.

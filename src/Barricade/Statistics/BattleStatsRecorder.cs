@@ -1,0 +1,89 @@
+using Barricade.Battle;
+using Barricade.Combatants;
+using Barricade.Data;
+using Barricade.Engine.Core;
+using Barricade.Weapons;
+
+namespace Barricade.Statistics;
+
+/// <summary>
+/// Counts one battle by watching it, never changing it: shots as the ammunition in hand falls,
+/// hits as zombies lose hit points, kills as they die, seconds of game time, and the gold and ruby
+/// the progress state gained. When the battle is left (its scene unloads) the counts are added to
+/// <c>stats.json</c>; a battle left before its end panel counts as abandoned.
+/// </summary>
+public sealed class BattleStatsRecorder : Behaviour
+{
+    public GameController Controller = null!;
+    public Weapon Weapon = null!;
+
+    private readonly Dictionary<Zombie, float> _hitPoints = new();
+    private readonly HashSet<Zombie> _dead = new();
+    private int _shots, _hits, _lastSlot, _lastAmmo;
+    private double _seconds;
+    private float _goldAtStart, _rubyAtStart;
+    private bool _recorded, _started;
+
+    /// <summary>The battle's counts so far, as they would be recorded now.</summary>
+    public BattleRecord Current => new(
+        Controller.GameModeNow ?? SaveFile.GameMode ?? "Classic",
+        Outcome(Controller.EndedHow),
+        _dead.Count, _shots, _hits,
+        Controller.GameModeNow == LevelKinds.Wave ? Controller.Wave : null,
+        Math.Round(_seconds, 3),
+        Math.Max(0f, SaveFile.Gold - _goldAtStart),
+        Math.Max(0f, SaveFile.Emerald - _rubyAtStart));
+
+    /// <summary>How an end of level maps to a recorded outcome.</summary>
+    public static BattleOutcome Outcome(string? endedHow) => endedHow switch
+    {
+        "Completed" => BattleOutcome.Won,
+        "Failed" => BattleOutcome.Lost,
+        "Wave" => BattleOutcome.Played,
+        _ => BattleOutcome.Abandoned,
+    };
+
+    /// <inheritdoc />
+    public override void Start()
+    {
+        _started = true;
+        _goldAtStart = SaveFile.Gold;
+        _rubyAtStart = SaveFile.Emerald;
+        (_lastSlot, _lastAmmo) = (Weapon.CurrentSlot, Weapon.CurrentAmmo);
+    }
+
+    /// <inheritdoc />
+    public override void Update()
+    {
+        _seconds += Time.deltaTime;
+        if (Weapon.CurrentSlot == _lastSlot && Weapon.CurrentAmmo < _lastAmmo) _shots += _lastAmmo - Weapon.CurrentAmmo;
+        (_lastSlot, _lastAmmo) = (Weapon.CurrentSlot, Weapon.CurrentAmmo);
+        WatchZombies();
+    }
+
+    /// <summary>Adds the battle to the statistics file, once; later calls do nothing.</summary>
+    public void Record()
+    {
+        if (_recorded || !_started) return;
+        _recorded = true;
+        WatchZombies();
+        StatisticsFile.Add(Engine.Storage.Path, Current, Engine.Log);
+    }
+
+    /// <inheritdoc />
+    public override void OnDestroy() => Record();
+
+    private void WatchZombies()
+    {
+        var components = Engine.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Zombie zombie || _dead.Contains(zombie)) continue;
+            if (_hitPoints.TryGetValue(zombie, out var before) && zombie.HP < before) _hits++;
+            _hitPoints[zombie] = zombie.HP;
+            if (!zombie.isDead) continue;
+            _dead.Add(zombie);
+            _hitPoints.Remove(zombie);
+        }
+    }
+}

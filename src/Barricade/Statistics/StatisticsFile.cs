@@ -1,0 +1,94 @@
+using System.Text.Json;
+using Barricade.Engine.Logging;
+
+namespace Barricade.Statistics;
+
+/// <summary>
+/// Reads and writes <c>stats.json</c> in the data folder. It is written whole, as the save is: a
+/// temporary file, flushed to the disk, then renamed over the old one, so a crash leaves the old or
+/// the new file and never half of one. A file that does not read or whose numbers cannot be right
+/// is moved aside (<c>stats.json.damaged</c>), reported, and counting starts again.
+/// </summary>
+public static class StatisticsFile
+{
+    public const string FileName = "stats.json";
+    public const string DamagedSuffix = ".damaged";
+
+    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
+
+    /// <summary>What a read found: the numbers, and the notice to show when the file was damaged.</summary>
+    public sealed record ReadResult(PlayStatistics Statistics, string? Damaged);
+
+    /// <summary>Reads the numbers (empty when there is no file yet).</summary>
+    public static ReadResult Read(string folder, GameLog log)
+    {
+        var path = Path.Combine(folder, FileName);
+        if (!File.Exists(path)) return new ReadResult(new PlayStatistics(), null);
+        string? fault;
+        try
+        {
+            var read = JsonSerializer.Deserialize<PlayStatistics>(File.ReadAllText(path), Json);
+            fault = read is null ? "it is empty" : read.Fault();
+            if (fault is null) return new ReadResult(read!, null);
+        }
+        catch (JsonException ex)
+        {
+            fault = ex.Message;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Unreadable now but maybe not damaged: leave it where it is.
+            log.Error($"The statistics file {path} cannot be read: {ex.Message}");
+            return new ReadResult(new PlayStatistics(), "The statistics could not be read; they will show again once the file can be read.");
+        }
+        return new ReadResult(new PlayStatistics(), SetAside(path, fault, log));
+    }
+
+    /// <summary>Adds one battle to the file; false (and a log line) when it cannot be written.</summary>
+    public static bool Add(string folder, BattleRecord battle, GameLog log)
+    {
+        var statistics = Read(folder, log).Statistics;
+        statistics.Add(battle);
+        return Write(folder, statistics, log);
+    }
+
+    /// <summary>Writes the numbers: temporary file, flush, rename.</summary>
+    public static bool Write(string folder, PlayStatistics statistics, GameLog log)
+    {
+        var path = Path.Combine(folder, FileName);
+        var temp = path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(folder);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                JsonSerializer.Serialize(stream, statistics, Json);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"The statistics file {path} cannot be written: {ex.Message}");
+            try { File.Delete(temp); } catch (Exception) { /* nothing more to tidy */ }
+            return false;
+        }
+    }
+
+    private static string SetAside(string path, string? fault, GameLog log)
+    {
+        var aside = path + DamagedSuffix;
+        try
+        {
+            File.Move(path, aside, overwrite: true);
+            log.Error($"The statistics file {path} is damaged ({fault}); it was moved to {aside} and counting starts again.");
+            return $"The statistics file was damaged ({fault}). It was put aside as {FileName}{DamagedSuffix} and counting starts again.";
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"The statistics file {path} is damaged ({fault}) and cannot be moved aside: {ex.Message}");
+            return $"The statistics file is damaged ({fault}) and could not be put aside.";
+        }
+    }
+}
