@@ -37,6 +37,8 @@ internal sealed class DesktopGame : Game
     private readonly DisplayPreferences _display;
     private readonly WindowMode _windowMode;
     private SceneRenderer? _renderer;
+    private Barricade.Options.OptionsHub? _playerOptions;
+    private bool? _fullScreenAsked;
     private int _framesStepped;
 
     /// <summary>Frames a screenshot run draws before it skips to its last, so the window has its size.</summary>
@@ -77,7 +79,8 @@ internal sealed class DesktopGame : Game
     {
         var textures = new TextureBank(GraphicsDevice, _engine.Log, AssetPaths.Sprites);
         var text = new TextRenderer(AssetPaths.Fonts);
-        _renderer = new SceneRenderer(GraphicsDevice, textures, text);
+        _playerOptions = Barricade.Options.OptionsHub.Ensure(_engine);
+        _renderer = new SceneRenderer(GraphicsDevice, textures, text, _playerOptions.Options);
         _audio.Open(_engine.Log);
         if (_display.FullScreen && !IsScreenshotRun) _windowMode.Set(true);
         try
@@ -98,6 +101,7 @@ internal sealed class DesktopGame : Game
         _mouse.Update(Mouse.GetState(), letterbox, _engine.Input);
         _gamepad.Update(GamePad.GetState(PlayerIndex.One), _engine.Input);
         if (WindowShortcuts.TakeFullScreenToggle(_engine.Input)) ToggleFullScreen();
+        FollowWindowSetting();
         if (_focus.LostFocus(IsActive) && _display.PauseOnFocusLoss && !IsScreenshotRun)
             _engine.FindObjectOfType<BattleInput>()?.RequestPause();
         _script.BeforeStep();
@@ -137,6 +141,17 @@ internal sealed class DesktopGame : Game
     {
         var pp = GraphicsDevice.PresentationParameters;
         return new Letterbox(pp.BackBufferWidth, pp.BackBufferHeight);
+    }
+
+    /// <summary>
+    /// The settings sheet changes the window mode through the settings: follow it, asking once per
+    /// change so a mode the device refuses is not tried again every frame.
+    /// </summary>
+    private void FollowWindowSetting()
+    {
+        if (IsScreenshotRun || _playerOptions?.Settings.Display.FullScreen is not { } wanted || wanted == _fullScreenAsked) return;
+        _fullScreenAsked = wanted;
+        if (wanted != _windowMode.IsFullScreen) _windowMode.Set(wanted);
     }
 
     private void ToggleFullScreen()

@@ -22,14 +22,18 @@ internal sealed class SceneRenderer : IDisposable
     private readonly UiRenderer _ui;
     private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
-    public SceneRenderer(GraphicsDevice device, TextureBank textures, TextRenderer text)
+    private readonly Barricade.Options.PlayerOptions _options;
+
+    public SceneRenderer(GraphicsDevice device, TextureBank textures, TextRenderer text, Barricade.Options.PlayerOptions? options = null)
     {
+        _options = options ?? new Barricade.Options.PlayerOptions();
+        text.TextFactor = () => _options.TextFactor;
         _device = device;
         _batch = new SpriteBatch(device);
         _textures = textures;
         _text = text;
         _world = new WorldRenderer(textures);
-        _ui = new UiRenderer(textures, text);
+        _ui = new UiRenderer(textures, text) { ClearHealthBars = () => _options.ClearHealthBars };
     }
 
     public void Draw(GameEngine engine, in Letterbox letterbox)
@@ -43,7 +47,9 @@ internal sealed class SceneRenderer : IDisposable
         _batch.Draw(_textures.White, new Rectangle(x, y, w, h), Colors.Premultiplied(camera?.backgroundColor ?? NoCameraBackground));
         if (camera is not null)
         {
-            var view = WorldView.Of(camera, letterbox);
+            // The camera-shake option scales only where the picture is drawn from.
+            var at = Barricade.Options.ShakeView.DrawnPosition(camera, _options.ShakeFactor);
+            var view = new WorldView(new System.Numerics.Vector2(at.X, at.Y), camera.orthographicSize, letterbox);
             _world.Draw(_batch, engine, view);
             _ui.DrawWorldCanvases(_batch, engine, view);
         }

@@ -23,6 +23,10 @@ internal sealed class TextRenderer : IDisposable
     private readonly Dictionary<int, DynamicSpriteFont> _regularSizes = new();
     private readonly Dictionary<int, DynamicSpriteFont> _boldSizes = new();
     private readonly ConditionalWeakTable<Text, Layout> _layouts = new();
+    private readonly ConditionalWeakTable<Text, Fit> _fits = new();
+
+    /// <summary>The player's text size as a factor (1, 1.25 or 1.5).</summary>
+    public Func<float> TextFactor { get; set; } = () => 1f;
 
     public TextRenderer(string fontFolder)
     {
@@ -34,7 +38,8 @@ internal sealed class TextRenderer : IDisposable
     public void Draw(SpriteBatch batch, Text text, in WindowRect area, float scale)
     {
         if (string.IsNullOrEmpty(text.text) || text.color.a <= 0f) return;
-        var pixelSize = Math.Max(1, (int)MathF.Round(text.fontSize * scale));
+        var laidOut = Math.Max(1, (int)MathF.Round(text.fontSize * scale));
+        var pixelSize = SizeAt(text, laidOut, area);
         var font = FontOf(text.bold, pixelSize);
         var layout = LayoutOf(text, font, pixelSize, area.Width);
 
@@ -72,6 +77,27 @@ internal sealed class TextRenderer : IDisposable
             }
             font.DrawText(batch, line, at, color);
         }
+    }
+
+    /// <summary>The laid-out size enlarged by the player's text size, as far as the text still fits its rectangle.</summary>
+    private int SizeAt(Text text, int laidOut, in WindowRect area)
+    {
+        var enlarged = Math.Max(1, (int)MathF.Round(laidOut * TextFactor()));
+        if (enlarged <= laidOut) return laidOut;
+        var fit = _fits.GetOrCreateValue(text);
+        if (fit.Text == text.text && fit.LaidOut == laidOut && fit.Enlarged == enlarged && fit.Bold == text.bold
+            && fit.Width == area.Width && fit.Height == area.Height)
+            return fit.Size;
+        var (width, height) = (area.Width, area.Height);
+        var lines = new List<string>();
+        fit.Size = TextFit.PixelSize(laidOut, enlarged, size =>
+        {
+            var font = FontOf(text.bold, size);
+            TextLayout.Wrap(text.text!, width, s => font.MeasureString(s).X, lines);
+            return lines.Count * font.LineHeight <= height && lines.All(l => font.MeasureString(l).X <= width);
+        });
+        (fit.Text, fit.LaidOut, fit.Enlarged, fit.Bold, fit.Width, fit.Height) = (text.text, laidOut, enlarged, text.bold, area.Width, area.Height);
+        return fit.Size;
     }
 
     private DynamicSpriteFont FontOf(bool bold, int pixelSize)
@@ -112,6 +138,14 @@ internal sealed class TextRenderer : IDisposable
     {
         _regular.Dispose();
         _bold.Dispose();
+    }
+
+    private sealed class Fit
+    {
+        public string? Text;
+        public int LaidOut, Enlarged, Size;
+        public bool Bold;
+        public float Width, Height;
     }
 
     private sealed class Layout

@@ -53,28 +53,8 @@ public static class StatisticsFile
     }
 
     /// <summary>Writes the numbers: temporary file, flush, rename.</summary>
-    public static bool Write(string folder, PlayStatistics statistics, GameLog log)
-    {
-        var path = Path.Combine(folder, FileName);
-        var temp = path + ".tmp";
-        try
-        {
-            Directory.CreateDirectory(folder);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                JsonSerializer.Serialize(stream, statistics, Json);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
-            return true;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"The statistics file {path} cannot be written: {ex.Message}");
-            try { File.Delete(temp); } catch (Exception) { /* nothing more to tidy */ }
-            return false;
-        }
-    }
+    public static bool Write(string folder, PlayStatistics statistics, GameLog log) =>
+        SmallFile.Write(Path.Combine(folder, FileName), JsonSerializer.Serialize(statistics, Json), log);
 
     private static string SetAside(string path, string? fault, GameLog log)
     {

@@ -34,6 +34,7 @@ public static class BattleOptions
         caption.alignment = TextAnchor.MiddleCenter;
         // The sheet goes with the pause panel when the battle resumes by any other way.
         hud.PausePanel.AddComponent<CloseWithPanel>().Sheet = sheet;
+        if (Coach.FirstBattleCoach.Applies()) CoachPlate.Build(engine, controller, hud);
         var recorder = controller.gameObject.AddComponent<Statistics.BattleStatsRecorder>();
         recorder.Controller = controller;
         recorder.Weapon = controller.Weapon.GetComponent<Weapons.Weapon>()!;
