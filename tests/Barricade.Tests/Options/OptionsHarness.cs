@@ -21,11 +21,14 @@ internal sealed class OptionsHarness : IDisposable
         SaveFile.DamagedSaveNotice = null;
         Mainmenusc.LastOpenedPanel = null;
         GameController.spawnedZombieCount = GameController.currentZombieCount = GameController.maxZombieCount = 0;
+        _ownsFolder = folder is null;
         Folder = folder is null ? DataFolder.CreateTemporary() : new DataFolder(folder);
         (Engine, _, _) = GameSetup.Create(Folder, audio: Mixer);
         Engine.LoadSceneNow(MenuScene.Index);
         Step();
     }
+
+    private readonly bool _ownsFolder;
 
     public FakeMixer Mixer { get; } = new();
     public DataFolder Folder { get; }
@@ -66,6 +69,7 @@ internal sealed class OptionsHarness : IDisposable
 
     public void Dispose()
     {
+        if (!_ownsFolder) return;
         try { Directory.Delete(Folder.Path, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 }
