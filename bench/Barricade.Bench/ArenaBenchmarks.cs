@@ -37,10 +37,9 @@ public class ArenaBenchmarks
 
     private void SetUp(bool firing)
     {
-        SaveFile.ResetProcessState();
+        ProcessState.Reset();
         SaveFile.BuildNewGame();
         SaveFile.Slot1 = SaveFile.slotitems[4]; // "UM-9"
-        GameController.currentZombieCount = 0;
         _engine = new GameEngine();
         _arena = CombatArena.Build(_engine, UnbreakableWall);
         var random = new Random(3);

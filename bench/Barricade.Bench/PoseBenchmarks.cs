@@ -42,9 +42,8 @@ public class PoseBenchmarks
 
     private void SetUp(bool poses)
     {
-        SaveFile.ResetProcessState();
+        ProcessState.Reset();
         SaveFile.BuildNewGame();
-        GameController.currentZombieCount = 0;
         _engine = new GameEngine();
         var arena = CombatArena.Build(_engine, UnbreakableWall);
         var random = new Random(5);

@@ -2,7 +2,9 @@ using System.Runtime.Serialization.Formatters.Binary;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using Barricade.Data;
+using Barricade.Vocabulary;
 using GameSave = Barricade.Data.SaveData;
+using Barricade.Data.Nrbf;
 
 namespace Barricade.Bench;
 
@@ -25,7 +27,7 @@ public class SaveBenchmarks
         // The benchmark process is generated, so the project's runtime switch is set here too.
         AppContext.SetSwitch("System.Runtime.Serialization.EnableUnsafeBinaryFormatterSerialization", true);
         var arsenal = StartingArsenal.Build();
-        var unlocked = new bool[StartingArsenal.Size];
+        var unlocked = new bool[Arsenal.Size];
         unlocked[0] = true;
         _game = new GameSave { slotitems = arsenal, isSlotUnlocked = unlocked, Level = 1, Gold = 1000f, Emerald = 10f, Slot1 = arsenal[0] };
         var weapons = arsenal.Select(w => new global::CustomWeapon

@@ -4,8 +4,8 @@ using Barricade.Battle;
 using Barricade.Combatants;
 using Barricade.Data;
 using Barricade.Engine.Storage;
-using Barricade.Scenes;
 using Barricade.Simulation;
+using Barricade.Vocabulary;
 
 namespace Barricade.Bench;
 
@@ -37,8 +37,7 @@ public class SimulateBenchmarks
 
     private static double TwentyWaves()
     {
-        SaveFile.ResetProcessState();
-        GameController.spawnedZombieCount = GameController.currentZombieCount = GameController.maxZombieCount = 0;
+        ProcessState.Reset();
         var folder = DataFolder.CreateTemporary();
         try
         {

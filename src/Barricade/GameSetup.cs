@@ -1,4 +1,5 @@
 using Barricade.Ads.House;
+using Barricade.Data;
 using Barricade.Engine.Audio;
 using Barricade.Engine.Core;
 using Barricade.Engine.Logging;
@@ -14,7 +15,8 @@ public static class GameSetup
 {
     /// <summary>
     /// An engine over <paramref name="dataFolder"/> with the menu (0) and battle (1) scenes
-    /// registered and the settings file read (created with defaults when missing). No scene is loaded.
+    /// registered, the settings file read (created with defaults when missing) and the one save
+    /// service made over the folder. No scene is loaded.
     /// </summary>
     public static (GameEngine Engine, GameSettings Settings, HouseAdService Ads) Create(
         DataFolder dataFolder, int seed = 1, IAudioBackend? audio = null, IReadOnlyList<ILogSink>? logSinks = null)
@@ -30,8 +32,9 @@ public static class GameSetup
         });
         dataFolder.EnsureExists();
         var settings = SettingsStore.Load(dataFolder.Path, engine.Log);
+        engine.Services.Set(settings);
+        engine.Services.Set(new ProgressFile(engine.Storage, engine.Log));
         ads.Settings = settings.Ads;
-        AdUnits.Apply(settings.Ads);
         ads.Attach(engine);
         Options.OptionsHub.Ensure(engine, settings);
         MenuScene.Register(engine);

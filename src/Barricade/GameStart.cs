@@ -1,8 +1,7 @@
 using Barricade.Data;
 using Barricade.Engine.Core;
 using Barricade.Menu;
-using Barricade.Scenes;
-using Barricade.Scenes.Menu;
+using Barricade.Vocabulary;
 
 namespace Barricade;
 
@@ -10,7 +9,7 @@ namespace Barricade;
 public static class GameStart
 {
     /// <summary>Loads the menu scene, whose save component loads the progress state (or makes a new game).</summary>
-    public static void OpenMenu(GameEngine engine) => engine.LoadSceneNow(MenuScene.Index);
+    public static void OpenMenu(GameEngine engine) => engine.LoadSceneNow(SceneIndex.Menu);
 
     /// <summary>
     /// Opens the menu, then starts a battle the way its play buttons do: <paramref name="level"/>
@@ -27,7 +26,7 @@ public static class GameStart
             ?? throw new InvalidOperationException("The menu scene has no main menu component.");
         menu.StartGame(mode);
         engine.Step(0f);
-        if (engine.ActiveSceneIndex != BattleScene.Index)
+        if (engine.ActiveSceneIndex != SceneIndex.Battle)
             throw new InvalidOperationException("The battle scene did not load.");
     }
 }

@@ -88,7 +88,7 @@ internal static class CommandLineInterface
         show.SetAction(parse =>
         {
             var folder = parse.GetValue(dataDir) is { } dir ? new Engine.Storage.DataFolder(dir) : Engine.Storage.DataFolder.Default();
-            return SaveShowCommand.Run(folder.Path, stdout, stderr);
+            return SaveShowCommand.Run(folder, stdout, stderr);
         });
         return new Command("save", "Inspect the save file.") { show };
     }

@@ -6,8 +6,8 @@ using Barricade.Engine.Audio;
 using Barricade.Engine.Core;
 using Barricade.Engine.Storage;
 using Barricade.Engine.UI;
-using Barricade.Scenes;
-using Barricade.Scenes.Menu;
+using Barricade.Data.Nrbf;
+using Barricade.Vocabulary;
 
 namespace Barricade.Desktop.CommandLine;
 
@@ -65,14 +65,14 @@ internal static class SoakRun
 
     public static SoakReport Run(DataFolder folder, int battles, int seed, float frameSeconds, Action<SoakBattle>? onBattle = null)
     {
-        GameController.spawnedZombieCount = GameController.currentZombieCount = GameController.maxZombieCount = 0;
+        ProcessState.Reset();
         // Sound as the desktop plays it without a device: nothing kept. The headless default records
         // every request for tests, which would be counted here as the game's own heap.
         var (engine, _, ads) = GameSetup.Create(folder, seed, new SilentAudio());
         var draw = new Random(seed);
         GameStart.OpenMenu(engine);
         engine.Step(frameSeconds);
-        var store = new SaveStore(folder.Path);
+        var store = ProgressFile.Of(engine).Store;
         // The soak's own records take no more room as battles go by: a list sized at once, values
         // without allocations, and the log harvested (errors kept) and emptied after each battle.
         var list = new List<SoakBattle>(battles);
@@ -96,7 +96,7 @@ internal static class SoakRun
         var then = draw.Next(2) == 0 ? "EndGame" : "ReturnMenu";
         Shop(engine, frame);
         Press(engine, mode == LevelKinds.WaveMode ? "WavePlayButton" : "ClassicPlayButton");
-        StepUntil(engine, frame, () => engine.ActiveSceneIndex == BattleScene.Index, "the battle to load");
+        StepUntil(engine, frame, () => engine.ActiveSceneIndex == SceneIndex.Battle, "the battle to load");
         engine.Step(frame); // the controller's set-up
         var controller = engine.FindWithTag(Tags.GameController)!.GetComponent<GameController>()!;
         Autopilot.Autopilot.Attach(engine, BotKind.Autopilot);
@@ -110,7 +110,7 @@ internal static class SoakRun
         // An interstitial covers the panel until its close control answers (after its countdown).
         StepUntil(engine, frame, () => ads.Showing is null || TryPress(engine, "Close"), "the advert to close");
         Press(engine, then == "EndGame" ? "ClaimButton" : "EndMenuButton");
-        StepUntil(engine, frame, () => engine.ActiveSceneIndex == MenuScene.Index, "the menu to load");
+        StepUntil(engine, frame, () => engine.ActiveSceneIndex == SceneIndex.Menu, "the menu to load");
         engine.Step(frame);
         return new SoakBattle(number, mode, kind, outcome, then, seconds, SaveFile.Gold, SaveFile.Emerald, SaveFile.Level,
             SaveProblem(store), HeapAfterCollection(), engine.Objects.Count, engine.Components.Count);

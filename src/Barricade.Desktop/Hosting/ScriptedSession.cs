@@ -1,6 +1,7 @@
 using Barricade.Autopilot;
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
+using Barricade.Vocabulary;
 
 namespace Barricade.Desktop.Hosting;
 
@@ -27,7 +28,7 @@ internal sealed class ScriptedSession
         _presses = presses;
         engine.SceneLoaded += index =>
         {
-            if (index != Scenes.BattleScene.Index) return;
+            if (index != SceneIndex.Battle) return;
             if (crowd > 0) PlaceCrowd(crowd);
             if (bot is { } kind) Autopilot.Autopilot.Attach(engine, kind);
         };
@@ -43,7 +44,7 @@ internal sealed class ScriptedSession
         const float FirstColumnGap = 0.9f;
         const float ColumnSpacing = 0.35f;
         const int Columns = 12;
-        var controller = _engine.FindWithTag(Scenes.Tags.GameController)!.GetComponent<Battle.GameController>()!;
+        var controller = _engine.FindWithTag(Tags.GameController)!.GetComponent<Battle.GameController>()!;
         var rows = Scenes.BattleCourse.Rows;
         for (var i = 0; i < count; i++)
         {

@@ -48,7 +48,24 @@ public abstract class Behaviour
     internal long Order { get; set; }
 
     internal bool Awoken { get; set; }
-    internal bool Started { get; set; }
+    internal bool Started { get; private set; }
+
+    /// <summary>The frame callbacks the component's type overrides (see <see cref="FrameCallbacks"/>).</summary>
+    internal FrameListKind Overrides { get; set; }
+
+    // The frame lists the component is in; kept here so joining and leaving need no search.
+    private FrameListKind _inLists;
+
+    internal bool IsIn(FrameListKind list) => (_inLists & list) != 0;
+
+    internal void SetIn(FrameListKind list, bool member) => _inLists = member ? _inLists | list : _inLists & ~list;
+
+    /// <summary>Marks the component started; from now on it is called each frame while it takes part.</summary>
+    internal void MarkStarted()
+    {
+        Started = true;
+        if (_activeAndEnabled) Engine.JoinFrameLists(this);
+    }
     internal bool EnabledCallbackDone { get; set; }
     internal bool IsDestroyed
     {
@@ -61,8 +78,15 @@ public abstract class Behaviour
     }
 
     /// <summary>Works out <see cref="isActiveAndEnabled"/> again after one of its parts changed.</summary>
-    internal void RefreshActiveAndEnabled() =>
-        _activeAndEnabled = _enabled && !_isDestroyed && gameObject is not null && gameObject.activeInHierarchy;
+    internal void RefreshActiveAndEnabled()
+    {
+        var now = _enabled && !_isDestroyed && gameObject is not null && gameObject.activeInHierarchy;
+        if (now == _activeAndEnabled) return;
+        _activeAndEnabled = now;
+        if (!Started || Overrides == FrameListKind.None) return;
+        if (now) Engine.JoinFrameLists(this);
+        else Engine.LeaveFrameLists(this);
+    }
 
     /// <summary>Whether the component takes part in the frame (Start, Update, FixedUpdate).</summary>
     public bool enabled

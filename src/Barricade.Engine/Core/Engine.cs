@@ -76,4 +76,6 @@ public sealed partial class GameEngine
     public RoutineScheduler Routines { get; }
     /// <summary>Pointer dispatch to buttons, joysticks and sliders.</summary>
     public UIEventSystem UI { get; }
+    /// <summary>The game's own services for this engine (save service, settings).</summary>
+    public EngineServices Services { get; } = new();
 }

@@ -97,7 +97,7 @@ public sealed partial class GameEngine
         }
     }
 
-    private void LogFailure(Exception ex, Behaviour? owner, string callback)
+    internal void LogFailure(Exception ex, Behaviour? owner, string callback)
     {
         var where = owner is null
             ? callback

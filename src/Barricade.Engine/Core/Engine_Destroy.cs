@@ -71,8 +71,6 @@ public sealed partial class GameEngine
     {
         _componentsDirty = false;
         _components.RemoveAll(c => c.IsDestroyed);
-        _updaters.RemoveAll(c => c.IsDestroyed);
-        _fixedUpdaters.RemoveAll(c => c.IsDestroyed);
         _objects.RemoveAll(o => o.IsDestroyed);
         _startQueue.RemoveAll(c => c.IsDestroyed);
     }

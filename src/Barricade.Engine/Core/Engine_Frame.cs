@@ -52,7 +52,7 @@ public sealed partial class GameEngine
                     if (!c.IsDestroyed) _startQueue.Add(c);
                     continue;
                 }
-                c.Started = true;
+                c.MarkStarted();
                 Call(c, Callback.Start);
             }
         }
@@ -67,15 +67,9 @@ public sealed partial class GameEngine
             Time.EnterFixedStep();
             try
             {
-                // Only components whose type overrides FixedUpdate. Components added during
-                // the step wait for their Start; a scene loaded from inside a callback may
-                // shorten the list.
-                var count = _fixedUpdaters.Count;
-                for (var i = 0; i < count && i < _fixedUpdaters.Count; i++)
-                {
-                    var c = _fixedUpdaters[i];
-                    if (c.Started && c.isActiveAndEnabled) Call(c, Callback.FixedUpdate);
-                }
+                // Only started components taking part whose type overrides FixedUpdate.
+                // Components added during the step wait for their Start.
+                _fixedUpdaters.Run<FixedUpdateCall>(this);
                 Physics.DetectContacts();
             }
             finally
@@ -85,14 +79,6 @@ public sealed partial class GameEngine
         }
     }
 
-    // Only components whose type overrides Update, in creation order.
-    private void RunUpdates()
-    {
-        var count = _updaters.Count;
-        for (var i = 0; i < count && i < _updaters.Count; i++)
-        {
-            var c = _updaters[i];
-            if (c.Started && c.isActiveAndEnabled) Call(c, Callback.Update);
-        }
-    }
+    // Only started components taking part whose type overrides Update, in creation order.
+    private void RunUpdates() => _updaters.Run<UpdateCall>(this);
 }

@@ -7,9 +7,9 @@ public sealed partial class GameEngine
 {
     private readonly List<GameObject> _objects = new();
     private readonly List<Behaviour> _components = new();
-    // The components whose types override Update or FixedUpdate, in creation order (see FrameCallbacks).
-    private readonly List<Behaviour> _updaters = new();
-    private readonly List<Behaviour> _fixedUpdaters = new();
+    // The started components taking part whose types override Update or FixedUpdate, in creation order.
+    private readonly FrameList _updaters = new(FrameListKind.Update);
+    private readonly FrameList _fixedUpdaters = new(FrameListKind.FixedUpdate);
     private readonly List<Behaviour> _startQueue = new();
     private readonly List<Behaviour> _pendingActivation = new();
     private readonly List<GameObject> _destroyQueue = new();
@@ -158,13 +158,25 @@ public sealed partial class GameEngine
         root.gameObject.KeepOnLoad = true;
     }
 
+    /// <summary>A started component takes part again (or for the first time): it joins its frame lists.</summary>
+    internal void JoinFrameLists(Behaviour c)
+    {
+        if ((c.Overrides & FrameListKind.Update) != 0) _updaters.Join(c);
+        if ((c.Overrides & FrameListKind.FixedUpdate) != 0) _fixedUpdaters.Join(c);
+    }
+
+    /// <summary>A started component stopped taking part: its frame lists drop it before their next run.</summary>
+    internal void LeaveFrameLists(Behaviour c)
+    {
+        if (c.IsIn(FrameListKind.Update)) _updaters.NoteLeft();
+        if (c.IsIn(FrameListKind.FixedUpdate)) _fixedUpdaters.NoteLeft();
+    }
+
     internal void RegisterComponent(Behaviour component)
     {
         component.Order = _nextOrder++;
         _components.Add(component);
-        var (update, fixedUpdate) = FrameCallbacks.Of(component);
-        if (update) _updaters.Add(component);
-        if (fixedUpdate) _fixedUpdaters.Add(component);
+        component.Overrides = FrameCallbacks.Of(component);
         if (component is Collider2D collider) Physics.Register(collider);
         else if (component is Rigidbody2D body) Physics.Register(body);
         if (component.gameObject.activeInHierarchy) QueueActivation(component);

@@ -36,6 +36,8 @@ public sealed partial class GameEngine
         Compact();
         Physics.ResetContacts();
         ActiveSceneIndex = index;
+        // A key held across the load was meant for the scene before: it acts after a new press.
+        Input.SwallowHeld();
         Build(() => builder(this));
         SceneLoaded?.Invoke(index);
     }

@@ -11,11 +11,13 @@ namespace Barricade.Engine.Core;
 internal static class FrameCallbacks
 {
     // Facts about types, the same for every engine; safe to share between engines on several threads.
-    private static readonly ConcurrentDictionary<Type, (bool Update, bool FixedUpdate)> Known = new();
+    private static readonly ConcurrentDictionary<Type, FrameListKind> Known = new();
 
-    /// <summary>Whether the component's type overrides <see cref="Behaviour.Update"/> and <see cref="Behaviour.FixedUpdate"/>.</summary>
-    public static (bool Update, bool FixedUpdate) Of(Behaviour component) =>
-        Known.GetOrAdd(component.GetType(), static t => (Overrides(t, nameof(Behaviour.Update)), Overrides(t, nameof(Behaviour.FixedUpdate))));
+    /// <summary>Which of <see cref="Behaviour.Update"/> and <see cref="Behaviour.FixedUpdate"/> the component's type overrides.</summary>
+    public static FrameListKind Of(Behaviour component) =>
+        Known.GetOrAdd(component.GetType(), static t =>
+            (Overrides(t, nameof(Behaviour.Update)) ? FrameListKind.Update : FrameListKind.None) |
+            (Overrides(t, nameof(Behaviour.FixedUpdate)) ? FrameListKind.FixedUpdate : FrameListKind.None));
 
     // When in doubt the component is called: calling an empty callback is only slower.
     private static bool Overrides(Type type, string name)

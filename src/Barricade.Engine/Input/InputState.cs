@@ -125,6 +125,24 @@ public sealed partial class InputState
         return true;
     }
 
+    /// <summary>
+    /// Marks every key and button held now as used: each reads as not held, and acts again only
+    /// after it has come up and gone down anew (a screen that just appeared ignores them).
+    /// </summary>
+    public void SwallowHeld()
+    {
+        foreach (var key in _held) _swallowedKeys.Add(key);
+        foreach (var button in _padHeld) _swallowedButtons.Add(button);
+        _pressed.Clear();
+        _padPressed.Clear();
+    }
+
+    /// <summary>Whether the window lost the focus this frame (the host reports it).</summary>
+    public bool FocusLost { get; private set; }
+
+    /// <summary>Reports that the window lost the focus; read for this frame only.</summary>
+    public void LoseFocus() => FocusLost = true;
+
     /// <summary>Whether the key is physically held, used or not (repeating menu moves).</summary>
     internal bool IsKeyHeldRaw(Key key) => _held.Contains(key);
 
@@ -159,6 +177,7 @@ public sealed partial class InputState
     internal void EndFrame()
     {
         _lastPointerAtFrameStart = PointerPosition;
+        FocusLost = false;
         _pressed.Clear();
         _released.Clear();
         _padPressed.Clear();

@@ -23,6 +23,7 @@ internal sealed class FocusNavigation
     private readonly List<UIElement> _elements = new();
     private readonly List<Selectable> _candidates = new();
     private readonly List<Selectable> _covered = new();
+    private readonly PanelScope _scope = new();
     private int _modalIndex;
     private bool _wasShown;
 
@@ -44,36 +45,67 @@ internal sealed class FocusNavigation
         else if (shown && !justShown && _ui.Focused is null) _ui.SetFocus(StartingControl());
         _ui.ShowFocus(shown);
 
-        if (NavigationKeys.Cancelled(input) && FindCancel() is { } cancel)
-        {
-            NavigationKeys.ConsumeCancel(input);
-            cancel.Submit();
-            return;
-        }
         var direction = _keys.ReadDirection(input, _engine.Time.unscaledDeltaTime);
         var submit = NavigationKeys.Submitted(input);
-        if (direction == NavigationDirection.None && !submit) return;
-        if (!shown) return;
-
-        if (_ui.Focused is null || justShown)
+        var cancel = NavigationKeys.Cancelled(input);
+        if (direction == NavigationDirection.None && !submit && !cancel) return;
+        FillElements();
+        if (_scope.Top is { IsHolding: true })
         {
-            // The first press shows where the focus is; it neither moves nor presses.
-            if (_ui.Focused is null && StartingControl() is { } start) _ui.SetFocus(start);
-            if (_ui.Focused is null) return;
+            // A screen that just appeared ignores what was meant for the one before it.
             ConsumeAll(input, direction, submit);
+            if (cancel) NavigationKeys.ConsumeCancel(input);
+            return;
+        }
+        if (cancel && Cancel(input)) return;
+        if (direction == NavigationDirection.None && !submit) return;
+        if (!shown && !submit) return;
+
+        if (_ui.Focused is null && StartingControl() is { } start) _ui.SetFocus(start);
+        if (_ui.Focused is not { } current) return;
+        if (justShown || !shown)
+        {
+            // The first arrow shows where the focus is; Enter presses it all the same.
+            ConsumeAll(input, direction, submit);
+            if (submit) current.Submit();
             return;
         }
         if (direction != NavigationDirection.None)
         {
             CollectCandidates();
             NavigationKeys.Consume(input, direction);
-            if (SpatialNavigation.Best(_ui.Focused, _candidates, direction) is { } next) _ui.SetFocus(next);
+            if (SpatialNavigation.Best(current, _candidates, direction) is { } next) _ui.SetFocus(next);
         }
         if (submit)
         {
             NavigationKeys.ConsumeSubmit(input);
-            _ui.Focused.Submit();
+            _ui.Focused?.Submit();
         }
+    }
+
+    /// <summary>The open panel drawn top-most, or null.</summary>
+    public UIPanel? TopPanel()
+    {
+        FillElements();
+        return _scope.Top;
+    }
+
+    /// <summary>
+    /// Escape or B: the top panel's cancel control, or nothing at all on a panel without one;
+    /// with no panel open, a reachable control marked or named as a close control. True when used.
+    /// </summary>
+    private bool Cancel(InputState input)
+    {
+        if (_scope.Top is { } top)
+        {
+            NavigationKeys.ConsumeCancel(input);
+            if (top.cancelControl is { IsUsable: true } control) control.Submit();
+            return true;
+        }
+        if (FindCancel() is not { } cancel) return false;
+        NavigationKeys.ConsumeCancel(input);
+        cancel.Submit();
+        return true;
     }
 
     /// <summary>Whether a control can be used and a click at its centre would reach it.</summary>
@@ -96,7 +128,8 @@ internal sealed class FocusNavigation
         _ui.SetFocus(shown ? StartingControl() : null);
     }
 
-    private void Remember(Selectable control)
+    /// <summary>Keeps a control to take the focus back once it can be reached again.</summary>
+    public void Remember(Selectable control)
     {
         _covered.Remove(control);
         if (_covered.Count == CoveredMemory) _covered.RemoveAt(0);
@@ -116,6 +149,7 @@ internal sealed class FocusNavigation
             _covered.RemoveRange(i, _covered.Count - i);
             return c;
         }
+        if (_scope.Top?.defaultControl is { } preferred && _candidates.Contains(preferred)) return preferred;
         Selectable? nearest = null;
         var best = float.MaxValue;
         var middle = new System.Numerics.Vector2(Canvas.ReferenceWidth / 2, Canvas.ReferenceHeight / 2);
@@ -179,6 +213,9 @@ internal sealed class FocusNavigation
             _modalIndex = i;
             break;
         }
+        // The top-most open panel keeps the keys to itself, as a modal element does.
+        _scope.Find(_elements);
+        _modalIndex = Math.Max(_modalIndex, _scope.TopStart);
     }
 
     /// <summary>

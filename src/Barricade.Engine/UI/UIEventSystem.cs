@@ -44,6 +44,20 @@ public sealed class UIEventSystem
         if (control is not null) control.IsFocused = _focusShown;
     }
 
+    /// <summary>
+    /// A panel opened: its default control takes the focus, and the control that had it is
+    /// remembered to take it back when the panel goes.
+    /// </summary>
+    internal void PanelOpened(UIPanel panel)
+    {
+        if (panel.defaultControl is not { } control) return;
+        if (Focused is { } previous && previous != control) _navigation.Remember(previous);
+        SetFocus(control);
+    }
+
+    /// <summary>The open panel drawn top-most on the screen canvases, or null.</summary>
+    public UIPanel? TopPanel => _navigation.TopPanel();
+
     /// <summary>Whether a control can be used now and a click at its centre would reach it (no panel covers it).</summary>
     public bool CanReach(Selectable control) => _navigation.IsReachable(control);
 
@@ -123,7 +137,8 @@ public sealed class UIEventSystem
                     // A second press without a release (a lost event): the first control lets go.
                     if (_captured is not null) Release(ev.Position, inside: false);
                     var control = ControlOf(HitTest(ev.Position));
-                    if (control is { IsUsable: true })
+                    // A press that begins while the control's panel holds its input back is ignored.
+                    if (control is { IsUsable: true } && !UIPanel.HoldsBack(control))
                     {
                         _captured = control;
                         control.IsPressed = true;

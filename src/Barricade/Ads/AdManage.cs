@@ -2,6 +2,7 @@ using Barricade.Battle;
 using Barricade.Engine.Ads;
 using Barricade.Engine.Core;
 using Barricade.Settings;
+using Barricade.Vocabulary;
 
 namespace Barricade.Ads;
 
@@ -19,7 +20,7 @@ public sealed class AdManage : Behaviour
     public IInterstitialAd? interstitialAd;
 
     /// <summary>The rewarded advert's ad unit identifier, from the settings file unless the scene gives one.</summary>
-    public string RewardedAdUnitId = AdUnits.Rewarded;
+    public string? RewardedAdUnitId;
 
     /// <summary>How long a request may stay unloaded before it is made again.</summary>
     public float RetrySeconds = DefaultRetrySeconds;
@@ -30,6 +31,7 @@ public sealed class AdManage : Behaviour
     /// <summary>Start-up: the service, the first request, and a life across scene loads.</summary>
     public override void Awake()
     {
+        RewardedAdUnitId ??= GameSettings.Of(Engine).Ads.RewardedAdUnitId;
         Engine.Ads.Initialize(() => { });
         RequestRewardedAd();
         DontDestroyOnLoad(gameObject);
@@ -73,7 +75,7 @@ public sealed class AdManage : Behaviour
             rewardedAd.OnUserEarnedReward -= RewardedAd_OnUserEarnedReward;
             rewardedAd.OnAdClosed -= RewardedAd_OnAdClosed;
         }
-        rewardedAd = Engine.Ads.CreateRewardedAd(RewardedAdUnitId);
+        rewardedAd = Engine.Ads.CreateRewardedAd(RewardedAdUnitId!);
         rewardedAd.OnUserEarnedReward += RewardedAd_OnUserEarnedReward;
         rewardedAd.OnAdClosed += RewardedAd_OnAdClosed;
         _unloadedFor = 0f;
@@ -86,7 +88,7 @@ public sealed class AdManage : Behaviour
 
     private void RewardedAd_OnUserEarnedReward(object? sender, Reward reward)
     {
-        var controller = Engine.FindWithTag("GameController")?.GetComponent<GameController>();
+        var controller = Engine.FindWithTag(Tags.GameController)?.GetComponent<GameController>();
         if (controller is null)
         {
             Engine.Log.Debug("Reward earned with no battle to pay it");

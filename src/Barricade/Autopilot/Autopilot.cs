@@ -3,7 +3,7 @@ using Barricade.Battle;
 using Barricade.Combatants;
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
-using Barricade.Scenes;
+using Barricade.Vocabulary;
 
 namespace Barricade.Autopilot;
 

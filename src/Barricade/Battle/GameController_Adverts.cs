@@ -8,7 +8,7 @@ public sealed partial class GameController
     private void RequestInterstitial()
     {
         interstitialAd?.Destroy();
-        interstitialAd = Engine.Ads.CreateInterstitialAd(AdUnits.Interstitial);
+        interstitialAd = Engine.Ads.CreateInterstitialAd(GameSettings.Of(Engine).Ads.InterstitialAdUnitId);
         interstitialAd.LoadAd(AdRequest.Default);
     }
 

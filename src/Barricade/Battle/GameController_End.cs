@@ -2,14 +2,12 @@ using System.Collections;
 using Barricade.Data;
 using Barricade.Engine.Routines;
 using Barricade.Engine.UI;
+using Barricade.Vocabulary;
 
 namespace Barricade.Battle;
 
 public sealed partial class GameController
 {
-    /// <summary>The menu scene's index.</summary>
-    public const int MenuSceneIndex = 0;
-
     /// <summary>How the last level of this controller ended, once its panel is up (or null).</summary>
     public string? EndedHow { get; private set; }
 
@@ -77,7 +75,7 @@ public sealed partial class GameController
         SaveFile.Gold += LevelPrizeGold;
         Time.timeScale = 1f;
         Save();
-        Engine.LoadScene(MenuSceneIndex);
+        Engine.LoadScene(SceneIndex.Menu);
     }
 
     /// <summary>Returns to the menu; in wave mode pays the wave reward.</summary>
@@ -96,7 +94,7 @@ public sealed partial class GameController
         }
         SaveFile.AdCooldown += 1;
         Save();
-        Engine.LoadScene(MenuSceneIndex);
+        Engine.LoadScene(SceneIndex.Menu);
     }
 
     /// <summary>Turns the sound off or on again; nothing is saved here.</summary>

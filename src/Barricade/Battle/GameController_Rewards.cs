@@ -1,5 +1,6 @@
 using Barricade.Ads;
 using Barricade.Engine.Core;
+using Barricade.Vocabulary;
 
 namespace Barricade.Battle;
 
@@ -13,7 +14,7 @@ public sealed partial class GameController : Behaviour
     public void WatchRewardedAd()
     {
         RewardedAdButton.SetActive(false);
-        var manager = Engine.FindWithTag("AdManager")?.GetComponent<AdManage>();
+        var manager = Engine.FindWithTag(Tags.AdManager)?.GetComponent<AdManage>();
         // A battle started without the menu (simulate, a direct launch) has no manager.
         if (manager is null) Engine.Log.Debug("RewardedAd is not loaded!");
         else manager.WatchRewardedAd();

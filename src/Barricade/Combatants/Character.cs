@@ -5,7 +5,7 @@ using Barricade.Engine.Animation;
 using Barricade.Engine.Core;
 using Barricade.Engine.Physics;
 using Barricade.Engine.UI;
-using Barricade.Scenes;
+using Barricade.Vocabulary;
 
 namespace Barricade.Combatants;
 

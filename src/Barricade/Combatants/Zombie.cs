@@ -6,7 +6,7 @@ using Barricade.Engine.Core;
 using Barricade.Engine.Physics;
 using Barricade.Engine.Rendering;
 using Barricade.Engine.UI;
-using Barricade.Scenes;
+using Barricade.Vocabulary;
 
 namespace Barricade.Combatants;
 

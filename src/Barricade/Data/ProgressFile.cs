@@ -1,19 +1,24 @@
+using Barricade.Data.Nrbf;
+using Barricade.Engine.Core;
 using Barricade.Engine.Logging;
+using Barricade.Engine.Storage;
 
 namespace Barricade.Data;
 
 /// <summary>
-/// Loads, saves and deletes the progress state (the process-wide fields of <see cref="SaveFile"/>)
-/// through "Save.dat". Needs no engine: the save component, tests and the command line use it with
-/// a folder and a log. No failure escapes: each is written to the error log and the game goes on.
+/// The save service of one engine: loads, saves and deletes the progress state (the process-wide
+/// fields of <see cref="SaveFile"/>) through "Save.dat", and remembers what the session learnt
+/// about the file: whether saving is held, whether a failure was told, and what the player must
+/// be told. Needs no engine: tests and the command line use it with a folder and a log. No
+/// failure escapes: each is written to the error log and the game goes on.
 /// </summary>
-public sealed class ProgressFile
+public sealed partial class ProgressFile
 {
     private readonly SaveStore _store;
     private readonly GameLog _log;
 
-    /// <summary>Works on "Save.dat" in <paramref name="folderPath"/>.</summary>
-    public ProgressFile(string folderPath, GameLog log) : this(new SaveStore(folderPath), log) { }
+    /// <summary>Works on "Save.dat" in <paramref name="folder"/>.</summary>
+    public ProgressFile(DataFolder folder, GameLog log) : this(new SaveStore(folder), log) { }
 
     /// <summary>Works on the given store.</summary>
     public ProgressFile(SaveStore store, GameLog log)
@@ -22,67 +27,86 @@ public sealed class ProgressFile
         _log = log;
     }
 
+    /// <summary>The save service of <paramref name="engine"/>, made over its data folder the first time it is asked for.</summary>
+    public static ProgressFile Of(GameEngine engine) =>
+        engine.Services.GetOrAdd(() => new ProgressFile(engine.Storage, engine.Log));
+
+    /// <summary>The file this service reads and writes.</summary>
+    public SaveStore Store => _store;
+
+    /// <summary>
+    /// Why saving is held: an unreadable file could not be moved aside, so no save may replace it.
+    /// Null in the normal case.
+    /// </summary>
+    public string? SavesHeldReason { get; private set; }
+
+    /// <summary>
+    /// Whether a failed write was already told in the error log: a folder that stays full or
+    /// read-only fails every save, and is told once until a save goes through again.
+    /// </summary>
+    internal bool SaveFailureReported { get; private set; }
+
+    /// <summary>
+    /// The file kept beside the save this session (damaged, or as it was before a repair), for the
+    /// menu to tell the player once; null when there is nothing to tell.
+    /// </summary>
+    public KeptSave? Kept { get; internal set; }
+
+    /// <summary>The kept file the menu has already told about, so a return to the menu stays quiet.</summary>
+    internal KeptSave? NoticeShownFor { get; set; }
+
+    /// <summary>
+    /// Why the last save did not reach the disk (a full disk, a read-only folder, a held save);
+    /// null once a save succeeds. While it is set, a load keeps the game in memory, which is newer
+    /// than the file, and the menu and the end panel say that progress is not being saved.
+    /// </summary>
+    public string? NotSavingReason { get; private set; }
+
+    /// <summary>Raised as each save the game asks for begins, whatever its outcome (tests record what was saved).</summary>
+    public event Action? Saving;
+
     /// <summary>
     /// Writes the state. Returns false, with the reason in the error log, when the state or the
     /// old file stays as it was: a state that could not be loaded back, a held save, or a failed write.
     /// </summary>
     public bool SaveGame()
     {
-        if (SaveFile.SavesHeldReason is { } held)
+        Saving?.Invoke();
+        return Write();
+    }
+
+    /// <summary>The save itself; the service's own saves (a new game, a state written back) come straight here.</summary>
+    private bool Write()
+    {
+        if (SavesHeldReason is { } held)
         {
             _log.Error($"SaveGame: not saved, {held}");
+            NotSavingReason = held;
             return false;
         }
-        var data = SaveDataCopy.FromProgressState();
-        if (SaveDataCheck.FindFault(data) is { } fault)
+        if (SaveWriting.Bytes(SaveDataCopy.FromProgressState(), out var refusal) is not { } bytes)
         {
-            _log.Error($"SaveGame: not saved, the progress state is not a game ({fault})");
+            _log.Error($"SaveGame: not saved, the previous file is kept: {refusal}");
+            NotSavingReason = refusal;
             return false;
         }
         try
         {
-            _store.Replace(NrbfSaveWriter.ToBytes(data));
-            if (SaveFile.SaveFailureReported) _log.Debug($"SaveGame: {_store.SavePath} saved again");
-            SaveFile.SaveFailureReported = false;
+            _store.Replace(bytes);
+            if (SaveFailureReported) _log.Debug($"SaveGame: {_store.SavePath} saved again");
+            SaveFailureReported = false;
+            NotSavingReason = null;
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             // Told once: while the folder stays full or read-only every save fails the same way.
-            var line = $"SaveGame: {_store.SavePath} not saved, the previous file is kept: {ex.Message}";
-            if (SaveFile.SaveFailureReported) _log.Debug(line);
+            var line = $"SaveGame: {_store.SavePath} not saved, the previous file is kept: {OneLine(ex.Message)}";
+            if (SaveFailureReported) _log.Debug(line);
             else _log.Error(line);
-            SaveFile.SaveFailureReported = true;
+            SaveFailureReported = true;
+            NotSavingReason = SaveWriting.Describe(ex);
             return false;
-        }
-    }
-
-    /// <summary>
-    /// Reads the file into the state; with no file, builds, saves and reads back a new game. A
-    /// damaged file is renamed aside and the player is told once where it went.
-    /// </summary>
-    public void LoadGame()
-    {
-        if (!_store.Exists)
-        {
-            _log.Debug($"LoadGame: no save file at {_store.SavePath}, a new game starts");
-            StartNewGame();
-            return;
-        }
-        switch (TryRead(out var data, out var problem))
-        {
-            case ReadOutcome.Read:
-                SaveDataCopy.IntoProgressState(data!);
-                break;
-            case ReadOutcome.Damaged:
-                SetAside(problem!);
-                break;
-            case ReadOutcome.Unreachable:
-                _log.Error($"LoadGame: {_store.SavePath} cannot be opened, the state is kept: {problem}");
-                // Nothing was ever loaded: play a new game in memory, but never write over a file
-                // that may hold the player's progress.
-                if (!IsLoaded) HoldSaves(SaveFile.BuildNewGame, $"{_store.SavePath} could not be opened");
-                break;
         }
     }
 
@@ -98,81 +122,16 @@ public sealed class ProgressFile
             _log.Error($"DeleteSave: {_store.SavePath} cannot be deleted: {ex.Message}");
             return;
         }
-        LoadGame();
+        // A new game is asked for, so the game in memory is not kept even while saves fail.
+        Load();
     }
 
-    private static bool IsLoaded => SaveFile.slotitems is not null;
-
-    private void StartNewGame()
-    {
-        SaveFile.BuildNewGame();
-        // A failed save leaves the new game in memory; the next save tries again.
-        if (!SaveGame()) return;
-        // Read back, so the records in memory are the ones in the file.
-        if (TryRead(out var data, out var problem) == ReadOutcome.Read) SaveDataCopy.IntoProgressState(data!);
-        else _log.Error($"LoadGame: the new game just saved cannot be read back, it stays in memory: {problem}");
-    }
-
-    private void SetAside(string reason)
-    {
-        string aside;
-        try
-        {
-            aside = _store.SetAside(DateTime.UtcNow);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            _log.Error($"LoadGame: {_store.SavePath} cannot be read ({reason}) nor moved aside ({ex.Message}); saving is held so it is not overwritten");
-            if (!IsLoaded) HoldSaves(SaveFile.BuildNewGame, $"the unreadable {_store.SavePath} could not be moved aside");
-            else HoldSaves(() => { }, $"the unreadable {_store.SavePath} could not be moved aside");
-            return;
-        }
-        SaveFile.DamagedSaveNotice = aside;
-        if (IsLoaded)
-        {
-            // A reload in the middle of a session: the state in memory is newer than anything on
-            // disk, so it is kept and written back rather than replaced by a new game.
-            _log.Error($"LoadGame: {_store.SavePath} cannot be read ({reason}); it was kept as {aside}, and the game in memory is saved again");
-            SaveGame();
-            return;
-        }
-        _log.Error($"LoadGame: {_store.SavePath} cannot be read ({reason}); it was kept as {aside}, and a new game starts");
-        StartNewGame();
-    }
-
-    private static void HoldSaves(Action prepareState, string reason)
+    private void HoldSaves(Action prepareState, string reason)
     {
         prepareState();
-        SaveFile.SavesHeldReason = reason;
-    }
-
-    private ReadOutcome TryRead(out SaveData? data, out string? problem)
-    {
-        data = null;
-        problem = null;
-        try
-        {
-            data = NrbfSaveReader.Read(_store.ReadAll());
-            return ReadOutcome.Read;
-        }
-        catch (SaveFormatException ex)
-        {
-            problem = OneLine(ex.Message);
-            return ReadOutcome.Damaged;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            problem = OneLine(ex.Message);
-            return ReadOutcome.Unreachable;
-        }
+        SavesHeldReason = reason;
+        NotSavingReason = reason;
     }
 
     internal static string OneLine(string text) => text.ReplaceLineEndings(" ");
-
-    private enum ReadOutcome
-    {
-        Read,
-        Damaged,
-        Unreachable,
-    }
 }

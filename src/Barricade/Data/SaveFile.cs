@@ -1,4 +1,5 @@
 using Barricade.Engine.Core;
+using Barricade.Vocabulary;
 
 namespace Barricade.Data;
 
@@ -48,8 +49,8 @@ public sealed partial class SaveFile : Behaviour
         isMuted = false;
         var records = StartingArsenal.Build();
         CurrentCharacter = 0;
-        slotitems = new CustomWeapon[StartingArsenal.Size];
-        isSlotUnlocked = new bool[StartingArsenal.Size];
+        slotitems = new CustomWeapon[Arsenal.Size];
+        isSlotUnlocked = new bool[Arsenal.Size];
         isSlotUnlocked[0] = true;
         for (var i = 0; i < records.Length; i++) slotitems[i] = records[i];
         Slot1 = slotitems[0];
@@ -57,8 +58,8 @@ public sealed partial class SaveFile : Behaviour
         Slot3 = null;
     }
 
-    /// <summary>Puts every field back to its process-start value (tests call this before each case).</summary>
-    internal static void ResetProcessState()
+    /// <summary>Puts every field back to its process-start value; <see cref="ProcessState.Reset"/> calls it.</summary>
+    internal static void ClearProgressState()
     {
         PlayedGame = false;
         AdCooldown = 0;
@@ -72,8 +73,5 @@ public sealed partial class SaveFile : Behaviour
         slotitems = null!;
         isSlotUnlocked = null!;
         isMuted = false;
-        DamagedSaveNotice = null;
-        SavesHeldReason = null;
-        SaveFailureReported = false;
     }
 }

@@ -1,3 +1,5 @@
+using Barricade.Vocabulary;
+
 namespace Barricade.Data;
 
 /// <summary>Names and sizes shared by the save file's writer, reader and checks.</summary>
@@ -9,12 +11,6 @@ internal static class SaveLayout
     public const string SaveDataClass = "SaveData";
     public const string WeaponClass = "CustomWeapon";
     public const string WeaponArrayClass = "CustomWeapon[]";
-
-    /// <summary>Length of both arrays; the rest of the game indexes them 0 to 9.</summary>
-    public const int ArsenalSize = StartingArsenal.Size;
-
-    /// <summary>No save comes near this; a larger file is not read into memory.</summary>
-    public const int MaxFileBytes = 1 << 20;
 
     public static readonly string[] SaveDataMembers =
     {

@@ -12,10 +12,9 @@ public sealed class SaveStore
     /// <summary>The save file's name in the data folder.</summary>
     public const string FileName = "Save.dat";
 
-    /// <summary>Uses the data folder at <paramref name="folderPath"/>; nothing is created until a save.</summary>
-    public SaveStore(string folderPath)
+    /// <summary>Uses <paramref name="folder"/>; nothing is created until a save.</summary>
+    public SaveStore(DataFolder folder)
     {
-        var folder = new DataFolder(folderPath);
         FolderPath = folder.Path;
         SavePath = folder.FilePath(FileName);
         TempPath = SavePath + ".tmp";
@@ -37,14 +36,25 @@ public sealed class SaveStore
     internal Func<string, FileStream> CreateTemp { get; init; } =
         path => new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1, FileOptions.None);
 
-    /// <summary>Whether a save file exists.</summary>
-    public bool Exists => File.Exists(SavePath);
+    /// <summary>Opens the copy of a repaired file; tests replace it to make the folder refuse it.</summary>
+    internal Func<string, FileStream> CreateCopy { get; init; } =
+        path => new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 1);
 
-    /// <summary>The save file's bytes; a file larger than any save is refused unread.</summary>
+    /// <summary>Whether anything stands at the save file's path (a file, or something that is no file).</summary>
+    public bool Exists => Kind != DataFileKind.Missing;
+
+    /// <summary>What stands at the save file's path, found without opening it.</summary>
+    public DataFileKind Kind => DataFiles.Probe(SavePath);
+
+    /// <summary>
+    /// The save file's bytes; a file larger than any save is refused unread, and so is anything
+    /// that is not a file with content (a pipe would block the read for ever).
+    /// </summary>
     public byte[] ReadAll()
     {
+        if (Kind != DataFileKind.File) throw new SaveFormatException(DataFiles.NotAFileReason);
         using var file = new FileStream(SavePath, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
-        if (file.Length > SaveLayout.MaxFileBytes)
+        if (file.Length > SaveLimits.MaxFileBytes)
             throw new SaveFormatException($"the file holds {file.Length} bytes, more than any save");
         var bytes = new byte[file.Length];
         file.ReadExactly(bytes);
@@ -74,20 +84,49 @@ public sealed class SaveStore
         }
     }
 
-    /// <summary>Renames the save file to "Save.dat.damaged-&lt;UTC time&gt;" and returns the new path.</summary>
+    /// <summary>Renames the save file (or the folder, pipe or device in its place) to "Save.dat.damaged-&lt;UTC time&gt;" and returns the new path.</summary>
     public string SetAside(DateTime utcNow)
     {
-        var stem = SavePath + ".damaged-" + utcNow.ToUniversalTime().ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
-        var aside = stem;
-        for (var n = 1; File.Exists(aside) || Directory.Exists(aside); n++) aside = stem + "-" + n;
-        File.Move(SavePath, aside, overwrite: false);
+        var aside = FreeName(SavePath + ".damaged-", utcNow);
+        if (Directory.Exists(SavePath) && !File.Exists(SavePath)) Directory.Move(SavePath, aside);
+        else File.Move(SavePath, aside, overwrite: false);
         return aside;
+    }
+
+    /// <summary>
+    /// Writes <paramref name="original"/>, the file as it was read, beside the save as
+    /// "Save.dat.repaired-&lt;UTC time&gt;", flushed to the disk, and returns its path.
+    /// </summary>
+    public string KeepRepairedOriginal(ReadOnlySpan<byte> original, DateTime utcNow)
+    {
+        var kept = FreeName(SavePath + ".repaired-", utcNow);
+        try
+        {
+            using var file = CreateCopy(kept);
+            file.Write(original);
+            file.Flush(flushToDisk: true);
+        }
+        catch
+        {
+            TryDelete(kept);
+            throw;
+        }
+        return kept;
+    }
+
+    /// <summary>The stem and the UTC time, with "-1", "-2"… when that name is taken.</summary>
+    private static string FreeName(string stem, DateTime utcNow)
+    {
+        stem += utcNow.ToUniversalTime().ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
+        var name = stem;
+        for (var n = 1; File.Exists(name) || Directory.Exists(name) || new FileInfo(name).LinkTarget is not null; n++) name = stem + "-" + n;
+        return name;
     }
 
     /// <summary>Deletes the save file when it exists.</summary>
     public void Delete()
     {
-        if (File.Exists(SavePath)) File.Delete(SavePath);
+        if (File.Exists(SavePath) || new FileInfo(SavePath).LinkTarget is not null) File.Delete(SavePath);
     }
 
     private static void TryDelete(string path)

@@ -3,9 +3,6 @@ namespace Barricade.Data;
 /// <summary>The ten weapons of a new game, index i holding code i + 1.</summary>
 public static class StartingArsenal
 {
-    /// <summary>Number of weapons in the arsenal.</summary>
-    public const int Size = 10;
-
     /// <summary>Builds ten new records with the starting values.</summary>
     public static CustomWeapon[] Build() => new[]
     {

@@ -1,6 +1,7 @@
 using Barricade.Data;
 using Barricade.Engine.Core;
 using Barricade.Engine.Rendering;
+using Barricade.Vocabulary;
 
 namespace Barricade.Menu;
 
@@ -12,9 +13,6 @@ public sealed class ChestController : Behaviour
 {
     /// <summary>The prize number of a refused purchase.</summary>
     public const int NoPrize = 1000;
-
-    /// <summary>Prize numbers name arsenal entry number mod this.</summary>
-    public const int ArsenalSize = 10;
 
     public GameObject InvController = null!;
     public GameObject ShowPrize = null!;
@@ -62,7 +60,7 @@ public sealed class ChestController : Behaviour
     /// is unlocked, an owned one pays its ruby value, times (number / 10 + 1) for the dearer chests.</summary>
     public void AddItem(int Prize)
     {
-        var entry = Prize % ArsenalSize;
+        var entry = Prize % Arsenal.Size;
         if (!SaveFile.isSlotUnlocked[entry]) SaveFile.isSlotUnlocked[entry] = true;
         else SaveFile.Emerald += RubyPaid(Prize);
     }
@@ -88,11 +86,11 @@ public sealed class ChestController : Behaviour
 
     private (Sprite Icon, string Text) Announce(int prize)
     {
-        var entry = prize % ArsenalSize;
+        var entry = prize % Arsenal.Size;
         if (SaveFile.isSlotUnlocked[entry])
             return (Ruby, "You found " + GameText.Number(RubyPaid(prize)) + " Ruby in chest");
         return (Icons[entry + 1], "You found " + SaveFile.slotitems[entry].name + " in chest");
     }
 
-    private static int RubyPaid(int prize) => WeaponRules.RubyValue(SaveFile.slotitems[prize % ArsenalSize]) * (prize / ArsenalSize + 1);
+    private static int RubyPaid(int prize) => WeaponRules.RubyValue(SaveFile.slotitems[prize % Arsenal.Size]) * (prize / Arsenal.Size + 1);
 }

@@ -3,6 +3,7 @@ using Barricade.Engine.Audio;
 using Barricade.Engine.Core;
 using Barricade.Engine.Rendering;
 using Barricade.Engine.UI;
+using Barricade.Vocabulary;
 
 namespace Barricade.Menu;
 
@@ -13,9 +14,6 @@ namespace Barricade.Menu;
 /// </summary>
 public sealed partial class Mainmenusc : Behaviour
 {
-    /// <summary>Scene index of the battle that <see cref="StartGame"/> loads.</summary>
-    public const int BattleSceneIndex = 1;
-
     /// <summary>The panel <see cref="CloseLastOpened"/> closes; one for the whole process.</summary>
     public static GameObject? LastOpenedPanel;
 
@@ -47,7 +45,7 @@ public sealed partial class Mainmenusc : Behaviour
     /// </summary>
     public override void Start()
     {
-        if (Engine.FindWithTag("AdManager") is null) Engine.Instantiate(AdManager);
+        if (Engine.FindWithTag(Tags.AdManager) is null) Engine.Instantiate(AdManager);
         ApplyMute(SaveFile.isMuted);
         CurrentChar = SaveFile.CurrentCharacter;
         ShowLook(SaveFile.CurrentCharacter);
@@ -89,7 +87,7 @@ public sealed partial class Mainmenusc : Behaviour
         Source.PlayOneShot(ButtonSfx, 1f);
         SaveFile.GameMode = gamemode;
         MenuSaves.Save(gameObject);
-        Engine.LoadScene(BattleSceneIndex);
+        Engine.LoadScene(SceneIndex.Battle);
     }
 
     /// <summary>Remembers the active panel tagged <paramref name="PanelTag"/> (empty when none is active).</summary>
@@ -103,7 +101,7 @@ public sealed partial class Mainmenusc : Behaviour
         if (panel is null || panel.IsDestroyed || panel.Engine != Engine || !panel.activeInHierarchy) return;
         Source.PlayOneShot(ButtonSfx, 1f);
         panel.SetActive(false);
-        if (panel.CompareTag("ChestPanel")) Engine.FindWithTag("InventoryPanel")?.SetActive(false);
+        if (panel.CompareTag(Tags.ChestPanel)) Engine.FindWithTag(Tags.InventoryPanel)?.SetActive(false);
     }
 
     private void ApplyMute(bool muted)

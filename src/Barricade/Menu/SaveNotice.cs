@@ -10,9 +10,6 @@ namespace Barricade.Menu;
 /// </summary>
 public sealed class SaveNotice : Behaviour
 {
-    /// <summary>The set-aside file already shown; one for the process, so a return to the menu stays quiet.</summary>
-    internal static string? ShownFor;
-
     public GameObject NoticePanel = null!;
     public Text NoticeText = null!;
 
@@ -20,13 +17,18 @@ public sealed class SaveNotice : Behaviour
     public static string Describe(string keptAt) =>
         "Your saved game could not be read, so a new game was started.\nThe old file was kept at:\n" + keptAt;
 
+    /// <summary>The notice for a save whose values were repaired, kept as it was at <paramref name="keptAt"/>.</summary>
+    public static string DescribeRepaired(string keptAt) =>
+        "Some values in your saved game were out of range and were repaired; the rest of your progress is kept.\nThe file as it was was kept at:\n" + keptAt;
+
     /// <summary>Shows the notice when a damaged file was set aside and it has not been shown yet.</summary>
     public override void Start()
     {
-        var keptAt = SaveFile.DamagedSaveNotice;
-        if (keptAt is null || keptAt == ShownFor) return;
-        ShownFor = keptAt;
-        NoticeText.text = Describe(keptAt);
+        var progress = ProgressFile.Of(Engine);
+        var kept = progress.Kept;
+        if (kept is null || kept == progress.NoticeShownFor) return;
+        progress.NoticeShownFor = kept;
+        NoticeText.text = kept.Repaired ? DescribeRepaired(kept.Path) : Describe(kept.Path);
         NoticePanel.SetActive(true);
     }
 

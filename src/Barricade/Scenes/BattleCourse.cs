@@ -2,6 +2,7 @@ using System.Numerics;
 using Barricade.Engine.Core;
 using Barricade.Engine.Physics;
 using Barricade.Engine.Rendering;
+using Barricade.Vocabulary;
 
 namespace Barricade.Scenes;
 

@@ -81,6 +81,7 @@ public static class BattleHud
         var (claim, _) = CaptionButton(engine, card, "ClaimButton", ClaimButtonRect, "Collect", PrimaryPlate);
         var (endMenu, _) = CaptionButton(engine, card, "EndMenuButton", MenuButtonRect, "Menu");
         var (rewarded, _) = CaptionButton(engine, card, "RewardedAdButton", RewardedButtonRect, "Watch an advert: double gold", OfferPlate);
+        card.AddComponent<Barricade.Menu.SavingNotice>().Line = Label(engine, card, "EndSavingNotice", new UIRect(40, 318, 820, 50), "", 26f, TextAnchor.MiddleCenter);
 
         mute.onClick.AddListener(controller.MuteAudio);
         pause.onClick.AddListener(() => { controller.Pause(); pausePanel.SetActive(true); });

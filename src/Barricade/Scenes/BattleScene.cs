@@ -1,15 +1,13 @@
 using Barricade.Battle;
 using Barricade.Data;
 using Barricade.Engine.Core;
+using Barricade.Vocabulary;
 
 namespace Barricade.Scenes;
 
 /// <summary>The battle scene (index 1): combatants, ground, overlay and the level controller.</summary>
 public static class BattleScene
 {
-    /// <summary>The battle scene's index.</summary>
-    public const int Index = 1;
-
     /// <summary>The gold prize a level holds before the loop sets one (a lost level pays half).</summary>
     public const float InitialPrizeGold = 200f;
 
@@ -17,7 +15,7 @@ public static class BattleScene
     public const float InitialPrizeRuby = 3f;
 
     /// <summary>Registers the builder with an engine.</summary>
-    public static void Register(GameEngine engine) => engine.RegisterScene(Index, e => Build(e));
+    public static void Register(GameEngine engine) => engine.RegisterScene(SceneIndex.Battle, e => Build(e));
 
     /// <summary>Builds the scene; returns the controller.</summary>
     public static GameController Build(GameEngine engine)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Barricade.Battle;
 using Barricade.Combatants;
 using Barricade.Engine.Core;
+using Barricade.Vocabulary;
 
 namespace Barricade.Scenes;
 

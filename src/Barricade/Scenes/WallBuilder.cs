@@ -5,6 +5,7 @@ using Barricade.Engine.Audio;
 using Barricade.Engine.Core;
 using Barricade.Engine.Physics;
 using Barricade.Engine.Rendering;
+using Barricade.Vocabulary;
 
 namespace Barricade.Scenes;
 

@@ -2,6 +2,7 @@ using Barricade.Combatants;
 using Barricade.Engine.Audio;
 using Barricade.Engine.Core;
 using Barricade.Engine.Rendering;
+using Barricade.Vocabulary;
 using Barricade.Weapons;
 
 namespace Barricade.Scenes;

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Barricade.Engine.Core;
 
 namespace Barricade.Settings;
 
@@ -46,6 +47,9 @@ public sealed class GameSettings
     public Options.PlayerOptions Options { get; set; } = new();
     /// <summary>The battle's keys and pad controls.</summary>
     public Options.KeyBindings Keys { get; set; } = new();
+
+    /// <summary>The settings of <paramref name="engine"/>: those its set-up read, or the defaults.</summary>
+    public static GameSettings Of(GameEngine engine) => engine.Services.GetOrAdd(() => new GameSettings());
 
     /// <summary>Settings read from a file may lack sections; fill them with defaults.</summary>
     [JsonIgnore]

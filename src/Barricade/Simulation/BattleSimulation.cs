@@ -5,7 +5,7 @@ using Barricade.Data;
 using Barricade.Engine.Core;
 using Barricade.Engine.Storage;
 using Barricade.Engine.UI;
-using Barricade.Scenes;
+using Barricade.Vocabulary;
 
 namespace Barricade.Simulation;
 
@@ -42,8 +42,7 @@ public static class BattleSimulation
 
     private static SimulationResult Play(DataFolder folder, SimulationOptions options)
     {
-        SaveFile.ResetProcessState();
-        GameController.spawnedZombieCount = GameController.currentZombieCount = GameController.maxZombieCount = 0;
+        ProcessState.Reset();
         var (engine, _, _) = GameSetup.Create(folder, options.Seed);
         GameStart.OpenBattle(engine, options.Mode, options.Level);
 

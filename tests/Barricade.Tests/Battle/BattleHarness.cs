@@ -6,8 +6,7 @@ using Barricade.Engine.Core;
 using Barricade.Engine.Storage;
 using Barricade.Engine.UI;
 using Barricade.Menu;
-using Barricade.Scenes;
-using Barricade.Scenes.Menu;
+using Barricade.Vocabulary;
 
 namespace Barricade.Tests.Battle;
 
@@ -22,19 +21,16 @@ internal sealed class BattleHarness : IDisposable
 
     public BattleHarness(string mode, int level, int adCooldown = 1)
     {
-        SaveFile.ResetProcessState();
-        SaveFile.DamagedSaveNotice = null;
-        Mainmenusc.LastOpenedPanel = null;
-        GameController.spawnedZombieCount = GameController.currentZombieCount = GameController.maxZombieCount = 0;
+        ProcessState.Reset();
         Folder = DataFolder.CreateTemporary();
         (Engine, _, Ads) = GameSetup.Create(Folder);
-        Engine.LoadSceneNow(MenuScene.Index);
+        Engine.LoadSceneNow(SceneIndex.Menu);
         Engine.Step(Frame);
         SaveFile.Level = level;
         SaveFile.AdCooldown = adCooldown;
         Engine.FindObjectOfType<Mainmenusc>()!.StartGame(mode);
         Engine.Step(Frame);
-        Assert.Equal(BattleScene.Index, Engine.ActiveSceneIndex);
+        Assert.Equal(SceneIndex.Battle, Engine.ActiveSceneIndex);
         Controller = Engine.FindWithTag(Tags.GameController)!.GetComponent<GameController>()!;
     }
 

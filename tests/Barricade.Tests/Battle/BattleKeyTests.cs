@@ -3,6 +3,7 @@ using Barricade.Controls;
 using Barricade.Data;
 using Barricade.Engine.Input;
 using Barricade.Engine.UI;
+using Barricade.Vocabulary;
 
 namespace Barricade.Tests.Battle;
 
@@ -143,7 +144,7 @@ public class BattleKeyTests
 
         Tap(h, Key.Enter);
 
-        Assert.Equal(Barricade.Battle.GameController.MenuSceneIndex, h.Engine.ActiveSceneIndex);
+        Assert.Equal(SceneIndex.Menu, h.Engine.ActiveSceneIndex);
     }
 
     [Fact]

@@ -45,7 +45,7 @@ public class BattleTests
         h.Button("ClaimButton").Click();
         h.Step();
         Assert.Equal(0, h.Engine.ActiveSceneIndex);
-        SaveFile.ResetProcessState();
+        ProcessState.Reset();
         h.Engine.FindObjectOfType<SaveFile>()!.LoadGame();
         Assert.Equal((4, 1450f, 10f, 2), (SaveFile.Level, SaveFile.Gold, SaveFile.Emerald, SaveFile.AdCooldown));
     }

@@ -33,11 +33,8 @@ internal sealed class ArenaHarness
 
     public ArenaHarness(float wallHitPoints = BattleLayout.ArenaWallHitPoints, Action? prepareState = null)
     {
-        SaveFile.ResetProcessState();
+        ProcessState.Reset();
         SaveFile.BuildNewGame();
-        GameController.currentZombieCount = 0;
-        GameController.spawnedZombieCount = 0;
-        GameController.maxZombieCount = 0;
         prepareState?.Invoke();
         Audio = new ProbeAudio();
         Engine = new GameEngine(new EngineOptions { Audio = Audio, Seed = 7 });

@@ -3,7 +3,7 @@ using Barricade.Combatants;
 using Barricade.Data;
 using Barricade.Engine.Core;
 using Barricade.Engine.Physics;
-using Barricade.Scenes;
+using Barricade.Vocabulary;
 
 namespace Barricade.Tests.Combat;
 

@@ -3,7 +3,7 @@ using Barricade.Combatants;
 using Barricade.Data;
 using Barricade.Engine.Core;
 using Barricade.Engine.Physics;
-using Barricade.Scenes;
+using Barricade.Vocabulary;
 
 namespace Barricade.Tests.Combat;
 
@@ -171,7 +171,7 @@ public class FiringTests
     [InlineData(0.5f, 9)]
     public void A_shot_needs_the_timer_strictly_past_the_attack_interval(float attackSpeed, int firstFrame)
     {
-        SaveFile.ResetProcessState();
+        ProcessState.Reset();
         var h = new ArenaHarness(prepareState: () => SaveFile.Slot1 = Record("Ozi", "SMG", attackSpeed: attackSpeed));
         h.Step(1, 0.0625f);
         h.Weapon.ShootSet(true);

@@ -5,6 +5,7 @@ using Barricade.Engine.Animation;
 using Barricade.Engine.Core;
 using Barricade.Engine.Physics;
 using Barricade.Scenes;
+using Barricade.Vocabulary;
 
 namespace Barricade.Tests.Combat;
 
@@ -196,7 +197,7 @@ public class ZombieBehaviourTests
     [Fact]
     public void Without_a_player_a_zombie_stands_still_without_errors()
     {
-        Barricade.Data.SaveFile.ResetProcessState();
+        ProcessState.Reset();
         var engine = new GameEngine();
         var obj = engine.Instantiate(ZombieTemplates.Ordinary, new Vector3(4f, 1f, 0f), Quaternion.Identity);
         for (var i = 0; i < 40; i++) engine.Step(ArenaHarness.Frame);

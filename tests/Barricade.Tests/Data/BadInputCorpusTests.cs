@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Barricade.Data;
 using Xunit.Abstractions;
+using Barricade.Data.Nrbf;
 
 namespace Barricade.Tests.Data;
 
@@ -58,7 +59,9 @@ public class BadInputCorpusTests(ITestOutputHelper output)
             try
             {
                 var data = NrbfSaveReader.Read(bytes);
+                SaveRepairer.Repair(data);
                 Assert.Null(SaveDataCheck.FindFault(data));
+                Assert.Empty(SoundState.Faults(data));
                 loaded++;
             }
             catch (SaveFormatException ex)

@@ -1,4 +1,5 @@
 using Barricade.Data;
+using Barricade.Data.Nrbf;
 
 namespace Barricade.Tests.Data;
 
@@ -35,7 +36,7 @@ public class DamagedFileTests : StateTestBase
 
         var aside = Assert.Single(Folder.Entries(), e => e.StartsWith("Save.dat.damaged-", StringComparison.Ordinal));
         Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(Folder.Path, aside)));
-        Assert.Equal(Folder.SavePath + aside["Save.dat".Length..], SaveFile.DamagedSaveNotice);
+        Assert.Equal(Folder.SavePath + aside["Save.dat".Length..], Progress().Kept?.Path);
         SaveAssert.Same(SaveGraphs.ToLegacy(SaveGraphs.NewGame()), NrbfSaveReader.Read(File.ReadAllBytes(Folder.SavePath)));
         SaveAssert.Same(SaveGraphs.ToLegacy(SaveGraphs.NewGame()), CurrentState());
         Assert.Contains(Capture.ErrorLines, l => l.Contains("cannot be read") && l.Contains(aside));
@@ -53,13 +54,13 @@ public class DamagedFileTests : StateTestBase
         Assert.Same(records, SaveFile.slotitems);
         SaveAssert.Same(SaveGraphs.ToLegacy(SaveGraphs.MidGame()), CurrentState());
         SaveAssert.Same(SaveGraphs.ToLegacy(SaveGraphs.MidGame()), NrbfSaveReader.Read(File.ReadAllBytes(Folder.SavePath)));
-        Assert.NotNull(SaveFile.DamagedSaveNotice);
+        Assert.NotNull(Progress().Kept?.Path);
     }
 
     [Fact]
     public void Two_damaged_files_in_one_second_are_both_kept()
     {
-        var store = new SaveStore(Folder.Path);
+        var store = new SaveStore(new Barricade.Engine.Storage.DataFolder(Folder.Path));
         var when = new DateTime(2030, 5, 6, 7, 8, 9, DateTimeKind.Utc);
         File.WriteAllText(Folder.SavePath, "first");
         var first = store.SetAside(when);

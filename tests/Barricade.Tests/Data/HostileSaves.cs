@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using Barricade.Data;
+using Barricade.Data.Nrbf;
 
 namespace Barricade.Tests.Data;
 

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using Barricade.Data;
+using Barricade.Data.Nrbf;
+using Barricade.Vocabulary;
 
 namespace Barricade.Tests.Data;
 
@@ -8,6 +10,8 @@ public class KilledWhileSavingTests : IDisposable
     private const int Kills = 30;
     private const int MaxDelayMilliseconds = 40;
     private static readonly TimeSpan StartGuard = TimeSpan.FromSeconds(60);
+
+    private static readonly int StartingAmmunition = StartingArsenal.Build().Sum(w => w.totalammo);
 
     private readonly TempFolder _folder = new();
 
@@ -27,8 +31,8 @@ public class KilledWhileSavingTests : IDisposable
             child.WaitForExit();
 
             var data = NrbfSaveReader.Read(File.ReadAllBytes(_folder.SavePath));
-            // Each step adds 1 gold and one weapon level together: a whole file keeps them in step.
-            Assert.Equal(data.Gold - 1000f, data.slotitems!.Sum(w => w!.level) - StartingArsenal.Size);
+            // Each step adds 1 gold and one round of ammunition together: a whole file keeps them in step.
+            Assert.Equal(data.Gold - 1000f, data.slotitems!.Sum(w => w!.totalammo) - StartingAmmunition);
             Assert.True(data.Gold > lastGold, $"gold went from {lastGold} to {data.Gold}");
             lastGold = data.Gold;
         }

@@ -1,6 +1,7 @@
 using Barricade.Data;
 using Barricade.Engine.Core;
 using Barricade.Engine.Storage;
+using Barricade.Data.Nrbf;
 
 namespace Barricade.Tests.Data;
 
@@ -88,7 +89,7 @@ public class LoadAndSaveTests : StateTestBase
         var engine = new GameEngine(new EngineOptions { DataFolder = new DataFolder(Folder.Path) });
         SetState(SaveGraphs.MidGame());
         Progress().SaveGame();
-        SaveFile.ResetProcessState();
+        ProcessState.Reset();
 
         engine.CreateObject("MenuController").AddComponent<SaveFile>();
 

@@ -1,4 +1,5 @@
 using Barricade.Data;
+using Barricade.Data.Nrbf;
 
 namespace Barricade.Tests.Data;
 

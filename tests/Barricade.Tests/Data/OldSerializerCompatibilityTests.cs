@@ -1,5 +1,6 @@
 using Barricade.Data;
 using GameSave = Barricade.Data.SaveData;
+using Barricade.Data.Nrbf;
 
 namespace Barricade.Tests.Data;
 

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Runtime.Serialization.Formatters.Binary;
 using Barricade.Data;
+using Barricade.Data.Nrbf;
 
 namespace Barricade.Tests.Data;
 

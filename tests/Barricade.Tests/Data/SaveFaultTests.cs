@@ -1,4 +1,5 @@
 using Barricade.Data;
+using Barricade.Data.Nrbf;
 
 namespace Barricade.Tests.Data;
 
@@ -46,18 +47,18 @@ public class SaveFaultTests : StateTestBase
         switch (fault)
         {
             case "rename fails":
-                store = new SaveStore(path) { ReplaceFile = (_, _) => throw new IOException("rename refused") };
+                store = new SaveStore(new Barricade.Engine.Storage.DataFolder(path)) { ReplaceFile = (_, _) => throw new IOException("rename refused") };
                 return Undo(() => { });
             case "folder refuses writes":
-                store = new SaveStore(path) { CreateTemp = _ => throw new UnauthorizedAccessException("read-only") };
+                store = new SaveStore(new Barricade.Engine.Storage.DataFolder(path)) { CreateTemp = _ => throw new UnauthorizedAccessException("read-only") };
                 return Undo(() => { });
             case "directory in the way":
-                store = new SaveStore(path);
+                store = new SaveStore(new Barricade.Engine.Storage.DataFolder(path));
                 Directory.CreateDirectory(store.TempPath);
                 var temp = store.TempPath;
                 return Undo(() => Directory.Delete(temp));
             default:
-                store = new SaveStore(path);
+                store = new SaveStore(new Barricade.Engine.Storage.DataFolder(path));
                 SetMode(path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
                 return Undo(() => SetMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute));
         }

@@ -1,4 +1,5 @@
 using Barricade.Data;
+using Barricade.Vocabulary;
 using GameSave = Barricade.Data.SaveData;
 using GameWeapon = Barricade.Data.CustomWeapon;
 
@@ -11,7 +12,7 @@ internal static class SaveGraphs
     public static GameSave NewGame()
     {
         var arsenal = StartingArsenal.Build();
-        var unlocked = new bool[StartingArsenal.Size];
+        var unlocked = new bool[Arsenal.Size];
         unlocked[0] = true;
         return new GameSave
         {

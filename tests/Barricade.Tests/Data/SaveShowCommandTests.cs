@@ -1,5 +1,7 @@
 using System.Text.Json;
 using Barricade.Data;
+using Barricade.Data.Nrbf;
+using Barricade.Desktop.CommandLine;
 
 namespace Barricade.Tests.Data;
 
@@ -11,7 +13,7 @@ public class SaveShowCommandTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    private int Run() => SaveShowCommand.Run(_folder.Path, _out, _err);
+    private int Run() => SaveShowCommand.Run(new Barricade.Engine.Storage.DataFolder(_folder.Path), _out, _err);
 
     [Fact]
     public void Prints_a_file_of_the_old_serializer_as_one_json_object()

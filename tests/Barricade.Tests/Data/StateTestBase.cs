@@ -1,5 +1,6 @@
 using Barricade.Data;
 using Barricade.Engine.Logging;
+using Barricade.Engine.Storage;
 
 namespace Barricade.Tests.Data;
 
@@ -11,13 +12,17 @@ public abstract class StateTestBase : IDisposable
 
     protected StateTestBase()
     {
-        SaveFile.ResetProcessState();
+        ProcessState.Reset();
         Log = new GameLog(new ILogSink[] { Capture });
     }
 
     private protected GameLog Log { get; }
 
-    private protected ProgressFile Progress(SaveStore? store = null) => new(store ?? new SaveStore(Folder.Path), Log);
+    private ProgressFile? _progress;
+
+    /// <summary>The test's one save service over its folder, or a new one over <paramref name="store"/>.</summary>
+    private protected ProgressFile Progress(SaveStore? store = null) =>
+        store is null ? _progress ??= new ProgressFile(new DataFolder(Folder.Path), Log) : new ProgressFile(store, Log);
 
     /// <summary>Puts a graph into the process-wide fields as a load would.</summary>
     private protected static void SetState(Barricade.Data.SaveData data) => SaveDataCopy.IntoProgressState(data);
@@ -27,7 +32,7 @@ public abstract class StateTestBase : IDisposable
 
     public void Dispose()
     {
-        SaveFile.ResetProcessState();
+        ProcessState.Reset();
         Folder.Dispose();
     }
 }

@@ -121,4 +121,43 @@ public class FailureIsolationTests
         Assert.Contains("Button.onClick on 'button'", error);
         Assert.Contains("click broke", error);
     }
+
+    [Fact]
+    public void Failures_in_a_long_run_are_each_logged_and_the_order_and_the_switches_made_before_them_hold()
+    {
+        // Every third component throws after journaling; the first failing one also switches the
+        // next one off and brings back one before it, which must wait for the next frame.
+        var probes = Enumerable.Range(0, 12).Select(i => Healthy($"p{i}")).ToList();
+        _engine.Step(EngineFixture.Frame);
+        probes[0].enabled = false;
+        probes[1].enabled = false;
+        probes[1].enabled = true; // off and on again between two frames: called once
+        _journal.Clear();
+        for (var i = 2; i < probes.Count; i += 3)
+        {
+            var first = i == 2;
+            probes[i].OnUpdateDo = p =>
+            {
+                if (first && p.Updates == 2)
+                {
+                    probes[3].enabled = false;
+                    probes[0].enabled = true;
+                }
+                throw new InvalidOperationException($"{p.Id} broke");
+            };
+        }
+
+        _engine.Step(EngineFixture.Frame);
+
+        var updates = _journal.Where(l => l.EndsWith(".Update", StringComparison.Ordinal)).ToList();
+        var expected = Enumerable.Range(1, 11).Where(i => i != 3).Select(i => $"p{i}.Update");
+        Assert.Equal(expected, updates);
+        Assert.Equal(4, _engine.Capture.ErrorLines.Count);
+        Assert.Contains("Probe.Update on 'p11'", _engine.Capture.ErrorLines[3]);
+
+        _journal.Clear();
+        _engine.Step(EngineFixture.Frame);
+        updates = _journal.Where(l => l.EndsWith(".Update", StringComparison.Ordinal)).ToList();
+        Assert.Equal(Enumerable.Range(0, 12).Where(i => i != 3).Select(i => $"p{i}.Update"), updates);
+    }
 }

@@ -1,5 +1,6 @@
 using Barricade.Data;
 using Barricade.Menu;
+using Barricade.Vocabulary;
 
 namespace Barricade.Tests.Menu;
 
@@ -138,7 +139,7 @@ public class MainMenuTests
         Assert.Equal(new SaveSnapshot(0, 1, "Wave", false, 1000f, 10f), Assert.Single(h.Saves));
         Assert.Equal(0, h.Engine.ActiveSceneIndex);
         h.Step();
-        Assert.Equal(Mainmenusc.BattleSceneIndex, h.Engine.ActiveSceneIndex);
+        Assert.Equal(SceneIndex.Battle, h.Engine.ActiveSceneIndex);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Barricade.Engine.Core;
 using Barricade.Engine.UI;
 using Barricade.Menu;
 using Barricade.Scenes.Menu;
+using Barricade.Vocabulary;
 
 namespace Barricade.Tests.Menu;
 
@@ -21,16 +22,13 @@ internal sealed class MenuHarness : IDisposable
 
     public MenuHarness(bool loadsSucceed = true)
     {
-        SaveFile.ResetProcessState();
+        ProcessState.Reset();
         SaveFile.BuildNewGame();
-        SaveFile.DamagedSaveNotice = null;
-        Mainmenusc.LastOpenedPanel = null;
-        SaveNotice.ShownFor = null;
         Ads = new FakeAdService { LoadsSucceed = loadsSucceed };
         Engine = new GameEngine(new EngineOptions { Ads = Ads });
         MenuScene.Register(Engine);
-        Engine.RegisterScene(Mainmenusc.BattleSceneIndex, BuildBattleStandIn);
-        MenuSaves.Saved += OnSaved;
+        Engine.RegisterScene(SceneIndex.Battle, BuildBattleStandIn);
+        ProgressFile.Of(Engine).Saving += OnSaved;
     }
 
     public GameEngine Engine { get; }
@@ -40,7 +38,7 @@ internal sealed class MenuHarness : IDisposable
     /// <summary>Loads the menu, lets <paramref name="configure"/> adjust the loaded state, then runs the first frame.</summary>
     public MenuHarness Start(Action? configure = null)
     {
-        Engine.LoadSceneNow(MenuScene.Index);
+        Engine.LoadSceneNow(SceneIndex.Menu);
         configure?.Invoke();
         Step();
         return this;
@@ -90,9 +88,9 @@ internal sealed class MenuHarness : IDisposable
         Click("InventorySlot" + index);
     }
 
-    public void Dispose() => MenuSaves.Saved -= OnSaved;
+    public void Dispose() => ProgressFile.Of(Engine).Saving -= OnSaved;
 
-    private void OnSaved(GameObject carrier) => Saves.Add(new SaveSnapshot(Engine.ActiveSceneIndex, SaveFile.CurrentCharacter,
+    private void OnSaved() => Saves.Add(new SaveSnapshot(Engine.ActiveSceneIndex, SaveFile.CurrentCharacter,
         SaveFile.GameMode, SaveFile.isMuted, SaveFile.Gold, SaveFile.Emerald));
 
     /// <summary>Scene 1 for these tests: a controller with its end panel prize label and the advert button.</summary>

@@ -83,7 +83,8 @@ public class PanelTests
     public void The_damaged_save_notice_is_shown_once_with_where_the_old_file_was_kept()
     {
         const string keptAt = "/data/Save.dat.damaged-20240101T000000Z";
-        using var h = new MenuHarness().Start(() => SaveFile.DamagedSaveNotice = keptAt);
+        using var h = new MenuHarness();
+        h.Start(() => ProgressFile.Of(h.Engine).Kept = new KeptSave(keptAt, Repaired: false));
         Assert.True(h.IsActive("SaveNoticePanel"));
         Assert.Contains(keptAt, h.TextOf("SaveNoticeText"));
 

@@ -5,6 +5,7 @@ using Barricade.Engine.Core;
 using Barricade.Engine.Input;
 using Barricade.Engine.Storage;
 using Barricade.Engine.UI;
+using Barricade.Data.Nrbf;
 
 namespace Barricade.Tests.Proof;
 
@@ -37,13 +38,10 @@ internal sealed class Monkey : IDisposable
 
     public Monkey(int seed)
     {
-        SaveFile.ResetProcessState();
-        Barricade.Menu.Mainmenusc.LastOpenedPanel = null;
-        Barricade.Menu.SaveNotice.ShownFor = null;
-        GameController.spawnedZombieCount = GameController.currentZombieCount = GameController.maxZombieCount = 0;
+        ProcessState.Reset();
         Folder = DataFolder.CreateTemporary();
-        _store = new SaveStore(Folder.Path);
         (Engine, _, _) = GameSetup.Create(Folder, seed);
+        _store = ProgressFile.Of(Engine).Store;
         _draw = new Random(seed);
         GameStart.OpenMenu(Engine);
         Engine.Step(Frame);

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Barricade.Data;
 using Barricade.Tests.Data;
 using Barricade.Tests.Desktop;
+using Barricade.Data.Nrbf;
 
 namespace Barricade.Tests.Proof;
 

@@ -1,5 +1,9 @@
-using Barricade.Scenes.Menu;
+using Barricade.Battle;
+using Barricade.Data;
+using Barricade.Engine.UI;
 using Barricade.Tests.Data;
+using Barricade.Data.Nrbf;
+using Barricade.Vocabulary;
 
 namespace Barricade.Tests.Proof;
 
@@ -74,22 +78,51 @@ public class StorageFaultTests
         Assert.Empty(session.Errors);
         Assert.Null(after.SaveProblem);
         Assert.Equal(after.Gold, session.LoadSave().Gold);
-        Assert.Equal(MenuScene.Index, session.Engine.ActiveSceneIndex);
+        Assert.Equal(SceneIndex.Menu, session.Engine.ActiveSceneIndex);
     }
 
-    /// <summary>Battles and the menu in between keep working while every save fails.</summary>
+    [SkippableFact]
+    public void In_an_empty_read_only_folder_the_level_asked_for_is_the_level_played()
+    {
+        var folder = FaultFolders.ReadOnly(_ => { }, out var restore, out var why);
+        Skip.If(folder is null, why);
+        try
+        {
+            ProcessState.Reset();
+            var (engine, _, _) = GameSetup.Create(new global::Barricade.Engine.Storage.DataFolder(folder));
+            GameStart.OpenBattle(engine, "Classic", 3);
+            engine.Step(0.02f);
+
+            Assert.Equal(3, SaveFile.Level);
+            Assert.False(File.Exists(Path.Combine(folder, "Save.dat")));
+        }
+        finally
+        {
+            restore();
+        }
+    }
+
+    /// <summary>
+    /// Battles and the menu in between keep working while every save fails, and what they win
+    /// stays in play: the menu's reload keeps the newer game in memory and says it is not saved.
+    /// </summary>
     private static void PlayOnUnderFault(StorageSession session)
     {
+        var before = (SaveFile.Level, SaveFile.Gold);
         for (var i = 0; i < BattlesUnderFault; i++)
         {
             var battle = session.PlayBattle();
             Assert.NotEqual(global::Barricade.Desktop.CommandLine.SoakRun.TimedOut, battle.Outcome);
             Assert.True(battle.Gold >= 0 && battle.Emerald >= 0);
+            Assert.Equal(battle.Gold, SaveFile.Gold);
         }
-        Assert.Equal(MenuScene.Index, session.Engine.ActiveSceneIndex);
+        Assert.Equal(SceneIndex.Menu, session.Engine.ActiveSceneIndex);
+        Assert.True(SaveFile.Level > before.Level || SaveFile.Gold > before.Gold, "the battles' progress is not in play");
+        var notice = session.Engine.Objects.Single(o => o.name == "SavingNoticeText" && !o.IsDestroyed).GetComponent<Text>()!.text;
+        Assert.StartsWith("Progress is not being saved: ", notice);
     }
 
-    private static float NrbfGold(byte[] file) => global::Barricade.Data.NrbfSaveReader.Read(file).Gold;
+    private static float NrbfGold(byte[] file) => global::Barricade.Data.Nrbf.NrbfSaveReader.Read(file).Gold;
 
     /// <summary>Writes a file until the file system has no room left; returns its path.</summary>
     private static string Fill(string folder)

@@ -7,6 +7,7 @@ using Barricade.Engine.Core;
 using Barricade.Engine.Logging;
 using Barricade.Engine.Storage;
 using Barricade.Menu;
+using Barricade.Data.Nrbf;
 
 namespace Barricade.Tests.Proof;
 
@@ -24,14 +25,11 @@ internal sealed class StorageSession
 
     public StorageSession(string folder)
     {
-        SaveFile.ResetProcessState();
-        Mainmenusc.LastOpenedPanel = null;
-        SaveNotice.ShownFor = null;
-        GameController.spawnedZombieCount = GameController.currentZombieCount = GameController.maxZombieCount = 0;
+        ProcessState.Reset();
         Folder = new DataFolder(folder);
-        Store = new SaveStore(folder);
         (Engine, _, _ads) = GameSetup.Create(Folder, 1, new SilentAudio(),
             new ILogSink[] { new FileLogSink(Folder.FilePath(GameLauncher.LogFileName)) });
+        Store = ProgressFile.Of(Engine).Store;
         GameStart.OpenMenu(Engine);
         Engine.Step(Frame);
     }

@@ -3,6 +3,7 @@ using Barricade.Engine.Audio;
 using Barricade.Engine.Core;
 using Barricade.Engine.Rendering;
 using Barricade.Ads;
+using Barricade.Vocabulary;
 
 namespace Barricade.Scenes.Menu;
 
@@ -65,7 +66,7 @@ internal static class MenuArt
     public static readonly Template AdManager = new("AdManager", e =>
     {
         var obj = e.CreateObject("AdManager");
-        obj.tag = "AdManager";
+        obj.tag = Tags.AdManager;
         obj.AddComponent<AdManage>();
         return obj;
     });

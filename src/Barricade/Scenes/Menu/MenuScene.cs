@@ -3,6 +3,7 @@ using Barricade.Engine.Audio;
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
 using Barricade.Menu;
+using Barricade.Vocabulary;
 using static Barricade.Scenes.Menu.MenuLayout;
 
 namespace Barricade.Scenes.Menu;
@@ -13,14 +14,8 @@ namespace Barricade.Scenes.Menu;
 /// </summary>
 public static partial class MenuScene
 {
-    /// <summary>The menu's scene index; the game starts here.</summary>
-    public const int Index = 0;
-
-    public const string InventoryPanelTag = "InventoryPanel";
-    public const string ChestPanelTag = "ChestPanel";
-
     /// <summary>Registers the menu scene's builder with the engine.</summary>
-    public static void Register(GameEngine engine) => engine.RegisterScene(Index, Build);
+    public static void Register(GameEngine engine) => engine.RegisterScene(SceneIndex.Menu, Build);
 
     /// <summary>Builds the menu scene.</summary>
     public static void Build(GameEngine e)
@@ -52,10 +47,10 @@ public static partial class MenuScene
         // catch the pointer; the chest panel comes after the inventory so that it is drawn above it.
         GameObject inventoryPanel = null!, chestPanel = null!;
         MenuWidgets.Button(e, "InventoryButton", canvas, MenuButtons.Inventory, "INVENTORY", Font.Heading, Palette.Action,
-            () => OpenPanel(menu, inventoryPanel, InventoryPanelTag));
+            () => OpenPanel(menu, inventoryPanel, Tags.InventoryPanel));
         MenuWidgets.Button(e, "ChestsButton", canvas, MenuButtons.Chests, "CHESTS", Font.Heading, Palette.Action,
-            () => OpenPanel(menu, chestPanel, ChestPanelTag));
-        inventoryPanel = BuildInventory(e, canvas, menu, inventoryController, () => OpenPanel(menu, chestPanel, ChestPanelTag));
+            () => OpenPanel(menu, chestPanel, Tags.ChestPanel));
+        inventoryPanel = BuildInventory(e, canvas, menu, inventoryController, () => OpenPanel(menu, chestPanel, Tags.ChestPanel));
         chestPanel = BuildChests(e, canvas, menu, inventoryController);
         menu.PanelstoClose = new[] { inventoryPanel, chestPanel };
 
@@ -94,5 +89,7 @@ public static partial class MenuScene
         notice.NoticeText = MenuWidgets.Label(e, "SaveNoticeText", frame, MenuLayout.Notice.Text, "", Font.Small);
         MenuWidgets.Button(e, "SaveNoticeClose", frame, MenuLayout.Notice.Close, "OK", Font.Heading, Palette.Action, notice.Close);
         panel.SetActive(false);
+        // The quiet line while saves fail, along the bottom edge, outside the panel so it stays.
+        holder.AddComponent<SavingNotice>().Line = MenuWidgets.Label(e, "SavingNoticeText", holder.transform, new UIRect(0, 1036, 1920, 40), "", Font.Small);
     }
 }

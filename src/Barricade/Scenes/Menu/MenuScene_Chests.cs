@@ -1,6 +1,7 @@
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
 using Barricade.Menu;
+using Barricade.Vocabulary;
 using static Barricade.Scenes.Menu.MenuLayout;
 
 namespace Barricade.Scenes.Menu;
@@ -15,7 +16,7 @@ public static partial class MenuScene
 
     private static GameObject BuildChests(GameEngine e, Transform canvas, Mainmenusc menu, GameObject inventoryController)
     {
-        var (panel, frame) = Sheet(e, canvas, menu, "ChestPanel", ChestPanelTag, "CHESTS");
+        var (panel, frame) = Sheet(e, canvas, menu, "ChestPanel", Tags.ChestPanel, "CHESTS");
         var chests = panel.AddComponent<ChestController>();
         chests.InvController = inventoryController;
         chests.Ruby = MenuArt.Ruby;

@@ -3,24 +3,22 @@ using Barricade.Engine.Audio;
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
 using Barricade.Menu;
+using Barricade.Vocabulary;
 using static Barricade.Scenes.Menu.MenuLayout;
 
 namespace Barricade.Scenes.Menu;
 
 public static partial class MenuScene
 {
-    /// <summary>Arsenal entries, one slot button each.</summary>
-    private const int SlotCount = 10;
-
     /// <summary>Equipment slots offered by the equip panel.</summary>
     private const int EquipmentSlots = 3;
 
     private static GameObject BuildInventory(GameEngine e, Transform canvas, Mainmenusc menu, GameObject inventoryController, Action openChests)
     {
-        var (panel, frame) = Sheet(e, canvas, menu, "InventoryPanel", InventoryPanelTag, "INVENTORY");
+        var (panel, frame) = Sheet(e, canvas, menu, "InventoryPanel", Tags.InventoryPanel, "INVENTORY");
         var showcase = BuildShowcase(e, frame, inventoryController);
 
-        for (var i = 0; i < SlotCount; i++)
+        for (var i = 0; i < Arsenal.Size; i++)
         {
             var col = i % Inventory.Columns;
             var row = i / Inventory.Columns;

@@ -1,4 +1,4 @@
-namespace Barricade.Data;
+namespace Barricade.Data.Nrbf;
 
 /// <summary>One member of a class as the file declares it, and the field it maps to (-1: not one the game knows).</summary>
 internal readonly record struct MemberLayout(int Field, byte BinaryType, byte Primitive);

@@ -1,4 +1,4 @@
-namespace Barricade.Data;
+namespace Barricade.Data.Nrbf;
 
 /// <summary>The record, member-type and primitive-type codes of the stream format that the writer uses.</summary>
 internal static class NrbfCodes

@@ -1,6 +1,6 @@
 using Barricade.Engine.Physics;
 
-namespace Barricade.Scenes;
+namespace Barricade.Vocabulary;
 
 /// <summary>
 /// The battle's physics layers and the masks that search them. Zombie bodies are alone on the

@@ -1,4 +1,4 @@
-namespace Barricade.Data;
+namespace Barricade.Data.Nrbf;
 
 /// <summary>
 /// Sets a field of a stored record by its index in <see cref="StoredClass.Fields"/>; the reader

@@ -1,4 +1,4 @@
-namespace Barricade.Data;
+namespace Barricade.Data.Nrbf;
 
 /// <summary>What an object of the stream is, as far as a save cares.</summary>
 internal enum ObjectKind : byte
@@ -37,7 +37,7 @@ internal readonly record struct ObjectReference(int Member, int Id);
 internal sealed class SaveObjectTable
 {
     // A game holds 13 records and at most 27 texts; the margin leaves room for extra members.
-    public const int MaxObjects = 128;
+    public const int MaxObjects = SaveLimits.MaxObjects;
     public const int MaxLayouts = 8;
     public const int MaxLibraries = 8;
 

@@ -1,4 +1,4 @@
-namespace Barricade.Data;
+namespace Barricade.Data.Nrbf;
 
 /// <summary>
 /// The codes of the stream format that only the reader meets: records, member types and array

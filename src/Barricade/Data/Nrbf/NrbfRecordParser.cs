@@ -1,4 +1,4 @@
-namespace Barricade.Data;
+namespace Barricade.Data.Nrbf;
 
 /// <summary>
 /// Reads the records of a stream in one pass into a <see cref="SaveObjectTable"/>: classes are
@@ -10,7 +10,7 @@ namespace Barricade.Data;
 internal ref partial struct NrbfRecordParser
 {
     // No class of a save has more than 23 members; the margin leaves room for extra members.
-    private const int MaxMembers = 64;
+    private const int MaxMembers = SaveLimits.MaxMembers;
 
     private NrbfCursor _in;
     private readonly SaveObjectTable _table;

@@ -1,15 +1,19 @@
-namespace Barricade.Data;
+using Barricade.Data;
+using Barricade.Data.Nrbf;
+using Barricade.Engine.Storage;
+
+namespace Barricade.Desktop.CommandLine;
 
 /// <summary>
 /// "save show": prints the save file of a data folder as one JSON object. It only reads: it never
 /// creates, repairs or moves a file.
 /// </summary>
-public static class SaveShowCommand
+internal static class SaveShowCommand
 {
-    /// <summary>Prints the save in <paramref name="dataFolderPath"/>; returns the exit code (0, or 1 for a missing or damaged file).</summary>
-    public static int Run(string dataFolderPath, TextWriter stdout, TextWriter stderr)
+    /// <summary>Prints the save in <paramref name="folder"/>; returns the exit code (0, or 1 for a missing or damaged file).</summary>
+    public static int Run(DataFolder folder, TextWriter stdout, TextWriter stderr)
     {
-        var store = new SaveStore(dataFolderPath);
+        var store = new SaveStore(folder);
         if (!store.Exists)
         {
             stderr.WriteLine($"no save file at {store.SavePath}");
@@ -22,12 +26,12 @@ public static class SaveShowCommand
         }
         catch (SaveFormatException ex)
         {
-            stderr.WriteLine($"damaged save file at {store.SavePath}: {ProgressFile.OneLine(ex.Message)}");
+            stderr.WriteLine($"damaged save file at {store.SavePath}: {ex.Message.ReplaceLineEndings(" ")}");
             return 1;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            stderr.WriteLine($"cannot read save file at {store.SavePath}: {ProgressFile.OneLine(ex.Message)}");
+            stderr.WriteLine($"cannot read save file at {store.SavePath}: {ex.Message.ReplaceLineEndings(" ")}");
             return 1;
         }
         stdout.WriteLine(SaveJson.Format(data));

@@ -1,4 +1,4 @@
-namespace Barricade.Data;
+namespace Barricade.Data.Nrbf;
 
 /// <summary>
 /// Reads a save file ([MS-NRBF], the .NET Remoting Binary Format) with a reader of its own that
@@ -16,11 +16,11 @@ public static class NrbfSaveReader
     /// <summary>Reads a whole file's bytes; a file that is not a game throws <see cref="SaveFormatException"/>.</summary>
     public static SaveData Read(ReadOnlySpan<byte> bytes)
     {
-        if (bytes.Length > SaveLayout.MaxFileBytes)
+        if (bytes.Length > SaveLimits.MaxFileBytes)
             throw new SaveFormatException($"the file holds {bytes.Length} bytes, more than any save");
         var table = NrbfRecordParser.Parse(bytes);
         var data = new SaveDataRecordReader(table).Read();
-        var fault = SaveDataCheck.FindFault(data);
+        var fault = SaveDataCheck.FindShapeFault(data);
         if (fault is not null) throw new SaveFormatException(fault);
         return data;
     }
@@ -35,7 +35,7 @@ public static class NrbfSaveReader
             int read;
             while ((read = stream.Read(chunk, 0, chunk.Length)) > 0)
             {
-                if (copy.Length + read > SaveLayout.MaxFileBytes)
+                if (copy.Length + read > SaveLimits.MaxFileBytes)
                     throw new SaveFormatException("the stream holds more bytes than any save");
                 copy.Write(chunk, 0, read);
             }

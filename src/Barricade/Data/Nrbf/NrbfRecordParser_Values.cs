@@ -1,4 +1,4 @@
-namespace Barricade.Data;
+namespace Barricade.Data.Nrbf;
 
 /// <summary>Member values, texts and the two kinds of array a save holds.</summary>
 internal ref partial struct NrbfRecordParser
@@ -118,7 +118,7 @@ internal ref partial struct NrbfRecordParser
         if (StoredClass.Find(className) != StoredClass.Weapon) throw NotWeapons(id);
 
         var index = Begin(id, ObjectKind.WeaponArray, null, length: length);
-        ReadElements(id, length, keep: length == SaveLayout.ArsenalSize);
+        ReadElements(id, length, keep: length == SaveLimits.ArsenalSize);
         _table.End(index);
     }
 
@@ -173,7 +173,7 @@ internal ref partial struct NrbfRecordParser
             throw NrbfFault.NotReadable($"array {id} declares {length} elements, more than the {_in.Remaining} bytes left");
         var values = _in.ReadBytes(length * size);
         object? flags = null;
-        if (primitive == NrbfCodes.Boolean && length == SaveLayout.ArsenalSize)
+        if (primitive == NrbfCodes.Boolean && length == SaveLimits.ArsenalSize)
         {
             var read = new bool[length];
             for (var i = 0; i < read.Length; i++) read[i] = values[i] != 0;

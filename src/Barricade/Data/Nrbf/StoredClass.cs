@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Barricade.Data;
+namespace Barricade.Data.Nrbf;
 
 /// <summary>The kind of value a field of a stored class takes, which decides the member types a file may declare for it.</summary>
 internal enum FieldKind : byte

@@ -1,4 +1,4 @@
-namespace Barricade.Data;
+namespace Barricade.Data.Nrbf;
 
 /// <summary>
 /// Resolves the references of the root SaveData once the whole stream is read, forward and
@@ -44,10 +44,10 @@ internal readonly struct SaveDataRecordReader
         ref var array = ref _table[index];
         if (array.Kind != ObjectKind.WeaponArray)
             throw new SaveFormatException($"slotitems is {_table.Describe(index)}, not a weapon array");
-        if (array.Length != SaveLayout.ArsenalSize)
-            throw new SaveFormatException($"slotitems holds {array.Length} weapons, not {SaveLayout.ArsenalSize}");
+        if (array.Length != SaveLimits.ArsenalSize)
+            throw new SaveFormatException($"slotitems holds {array.Length} weapons, not {SaveLimits.ArsenalSize}");
         // Elements left null stay null: the check of the whole save names the first empty one.
-        var weapons = new CustomWeapon?[SaveLayout.ArsenalSize];
+        var weapons = new CustomWeapon?[SaveLimits.ArsenalSize];
         foreach (var element in _table.ReferencesOf(index))
             weapons[element.Member] = ReadWeapon(element.Id, StoredFields.SlotItems, element.Member);
         return weapons;
@@ -59,8 +59,8 @@ internal readonly struct SaveDataRecordReader
         ref var flags = ref _table[index];
         if (flags.Kind != ObjectKind.PrimitiveArray || flags.Primitive != NrbfCodes.Boolean)
             throw new SaveFormatException($"isSlotUnlocked is {_table.Describe(index)}, not an array of flags");
-        if (flags.Length != SaveLayout.ArsenalSize)
-            throw new SaveFormatException($"isSlotUnlocked holds {flags.Length} flags, not {SaveLayout.ArsenalSize}");
+        if (flags.Length != SaveLimits.ArsenalSize)
+            throw new SaveFormatException($"isSlotUnlocked holds {flags.Length} flags, not {SaveLimits.ArsenalSize}");
         return (bool[])flags.Value!;
     }
 

@@ -1,0 +1,119 @@
+namespace Barricade.Engine.Core;
+
+/// <summary>How a frame list calls its members; a struct, so each list's loop is compiled for its callback.</summary>
+internal interface IFrameCall
+{
+    /// <summary>The callback's name in the error log.</summary>
+    static abstract string Name { get; }
+
+    /// <summary>Calls the callback of one component.</summary>
+    static abstract void Invoke(Behaviour c);
+}
+
+/// <summary>Calls <see cref="Behaviour.Update"/>.</summary>
+internal readonly struct UpdateCall : IFrameCall
+{
+    public static string Name => nameof(Behaviour.Update);
+    public static void Invoke(Behaviour c) => c.Update();
+}
+
+/// <summary>Calls <see cref="Behaviour.FixedUpdate"/>.</summary>
+internal readonly struct FixedUpdateCall : IFrameCall
+{
+    public static string Name => nameof(Behaviour.FixedUpdate);
+    public static void Invoke(Behaviour c) => c.FixedUpdate();
+}
+
+/// <summary>
+/// The started, enabled and active components that override one frame callback, in creation
+/// order, packed in an array. A component joins when it starts or comes back, and a component
+/// that stops taking part is dropped before the next run; one that stopped during a run is skipped.
+/// A failure is caught outside the loop, logged, and the loop goes on after the failing component,
+/// so the common case opens no exception frame per call.
+/// </summary>
+internal sealed class FrameList
+{
+    private readonly FrameListKind _kind;
+    private Behaviour[] _items = new Behaviour[16];
+    private int _count;
+    // The position being called; -1 outside a run. A component joining before it moves it on.
+    private int _cursor = -1;
+    private bool _anyLeft;
+
+    public FrameList(FrameListKind kind) => _kind = kind;
+
+    /// <summary>Adds a component that is started and taking part, at its place in creation order.</summary>
+    public void Join(Behaviour c)
+    {
+        if (c.IsIn(_kind)) return;
+        c.SetIn(_kind, true);
+        if (_count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
+        var at = _count;
+        // Components start in creation order almost always, so the place is nearly always the end.
+        while (at > 0 && _items[at - 1].Order > c.Order) at--;
+        if (at < _count) Array.Copy(_items, at, _items, at + 1, _count - at);
+        _items[at] = c;
+        _count++;
+        if (_cursor >= 0 && at <= _cursor) _cursor++;
+    }
+
+    /// <summary>A member stopped taking part; it is dropped before the next run.</summary>
+    public void NoteLeft() => _anyLeft = true;
+
+    /// <summary>Calls every member still taking part, in creation order, logging failures.</summary>
+    public void Run<TCall>(GameEngine engine) where TCall : struct, IFrameCall
+    {
+        // A run started from inside a run (an engine stepped by a callback) leaves the outer one's list alone.
+        var outer = _cursor;
+        if (outer < 0) DropLeavers();
+        _cursor = 0;
+        try
+        {
+            while (true)
+            {
+                try
+                {
+                    for (; _cursor < _count; _cursor++)
+                    {
+                        var c = _items[_cursor];
+                        if (c.isActiveAndEnabled) TCall.Invoke(c);
+                    }
+                    return;
+                }
+                catch (Exception ex)
+                {
+                    engine.LogFailure(ex, _items[_cursor], TCall.Name);
+                    _cursor++;
+                }
+            }
+        }
+        finally
+        {
+            _cursor = outer;
+        }
+    }
+
+    private void DropLeavers()
+    {
+        if (!_anyLeft) return;
+        _anyLeft = false;
+        var kept = 0;
+        for (var i = 0; i < _count; i++)
+        {
+            var c = _items[i];
+            if (c.isActiveAndEnabled) _items[kept++] = c;
+            else c.SetIn(_kind, false);
+        }
+        Array.Clear(_items, kept, _count - kept);
+        _count = kept;
+    }
+}
+
+/// <summary>Which frame list a component may belong to; also its bit in the component's flags.</summary>
+[Flags]
+internal enum FrameListKind : byte
+{
+    None = 0,
+    Update = 1,
+    FixedUpdate = 2,
+}
