@@ -6,7 +6,7 @@ using Barricade.Engine.Storage;
 using Barricade.Engine.UI;
 using Barricade.Menu;
 using Barricade.Options;
-using Barricade.Scenes.Menu;
+using Barricade.Vocabulary;
 
 namespace Barricade.Tests.Options;
 
@@ -17,14 +17,11 @@ internal sealed class OptionsHarness : IDisposable
 
     public OptionsHarness(string? folder = null)
     {
-        SaveFile.ResetProcessState();
-        SaveFile.DamagedSaveNotice = null;
-        Mainmenusc.LastOpenedPanel = null;
-        GameController.spawnedZombieCount = GameController.currentZombieCount = GameController.maxZombieCount = 0;
+        ProcessState.Reset();
         _ownsFolder = folder is null;
         Folder = folder is null ? DataFolder.CreateTemporary() : new DataFolder(folder);
         (Engine, _, _) = GameSetup.Create(Folder, audio: Mixer);
-        Engine.LoadSceneNow(MenuScene.Index);
+        Engine.LoadSceneNow(SceneIndex.Menu);
         Step();
     }
 

@@ -7,18 +7,14 @@ using Barricade.Engine.UI;
 
 namespace Barricade.Scenes.Options;
 
-/// <summary>The coach's plate in the battle overlay: an icon, the hint, and OK; under the wave line, clear of the play.</summary>
+/// <summary>The coach's plate in the battle overlay: the hint and OK, under the wave line, clear of the play. It uses no picture of its own.</summary>
 public static class CoachPlate
 {
     public static readonly UIRect PlateRect = new(460, 176, 1000, 96);
-    public static readonly UIRect IconRect = new(18, 18, 60, 60);
-    public static readonly UIRect LineRect = new(96, 8, 740, 80);
+    public static readonly UIRect LineRect = new(30, 8, 806, 80);
     public static readonly UIRect OkRect = new(856, 14, 126, 68);
     public static readonly Color PlateColor = Color.FromHex("#1C2330").WithAlpha(0.92f);
     public static readonly Color OkColor = Color.FromHex("#3A6EA5");
-    /// <summary>The hint mark, a generated shape, so it packs with the battle's pictures.</summary>
-    public static readonly Sprite Icon = new("coach_hint", new System.Numerics.Vector2(64, 64),
-        standInColor: Color.FromHex("#F2C94C"), shape: SpriteShape.Ellipse);
 
     public static FirstBattleCoach Build(GameEngine engine, GameController controller, BattleHud.Parts hud)
     {
@@ -26,10 +22,6 @@ public static class CoachPlate
         var back = plate.AddComponent<Image>();
         back.rect = PlateRect;
         back.color = PlateColor;
-        var icon = engine.CreateObject("CoachIcon", plate.transform).AddComponent<Image>();
-        icon.rect = IconRect;
-        icon.sprite = Icon;
-        icon.raycastTarget = false;
         var line = engine.CreateObject("CoachText", plate.transform).AddComponent<Text>();
         line.rect = LineRect;
         line.fontSize = 34f;
