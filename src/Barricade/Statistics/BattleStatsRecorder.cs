@@ -8,7 +8,7 @@ namespace Barricade.Statistics;
 
 /// <summary>
 /// Counts one battle by watching it, never changing it: shots as the ammunition in hand falls,
-/// hits as zombies lose hit points, kills as they die, seconds of game time, and the gold and ruby
+/// hits as shots in whose frame a zombie lost hit points, kills as they die, seconds of game time, and the gold and ruby
 /// the progress state gained. When the battle is left (its scene unloads) the counts are added to
 /// <c>stats.json</c>; a battle left before its end panel counts as abandoned.
 /// </summary>
@@ -56,9 +56,11 @@ public sealed class BattleStatsRecorder : Behaviour
     public override void Update()
     {
         _seconds += Time.deltaTime;
-        if (Weapon.CurrentSlot == _lastSlot && Weapon.CurrentAmmo < _lastAmmo) _shots += _lastAmmo - Weapon.CurrentAmmo;
+        var fired = Weapon.CurrentSlot == _lastSlot && Weapon.CurrentAmmo < _lastAmmo ? _lastAmmo - Weapon.CurrentAmmo : 0;
+        _shots += fired;
         (_lastSlot, _lastAmmo) = (Weapon.CurrentSlot, Weapon.CurrentAmmo);
-        WatchZombies();
+        // A shot strikes within its own frame: one that hurt any zombie is a hit, however many it hurt.
+        if (WatchZombies() && fired > 0) _hits += fired;
     }
 
     /// <summary>Adds the battle to the statistics file, once; later calls do nothing.</summary>
@@ -73,17 +75,20 @@ public sealed class BattleStatsRecorder : Behaviour
     /// <inheritdoc />
     public override void OnDestroy() => Record();
 
-    private void WatchZombies()
+    /// <summary>Notes kills; true when a zombie lost hit points since the last look.</summary>
+    private bool WatchZombies()
     {
+        var hurt = false;
         var components = Engine.Components;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is not Zombie zombie || _dead.Contains(zombie)) continue;
-            if (_hitPoints.TryGetValue(zombie, out var before) && zombie.HP < before) _hits++;
+            if (_hitPoints.TryGetValue(zombie, out var before) && zombie.HP < before) hurt = true;
             _hitPoints[zombie] = zombie.HP;
             if (!zombie.isDead) continue;
             _dead.Add(zombie);
             _hitPoints.Remove(zombie);
         }
+        return hurt;
     }
 }

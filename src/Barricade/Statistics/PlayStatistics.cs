@@ -20,7 +20,7 @@ public sealed class PlayStatistics
     [JsonPropertyName("abandoned")] public int Abandoned { get; set; }
     [JsonPropertyName("zombiesKilled")] public long ZombiesKilled { get; set; }
     [JsonPropertyName("shotsFired")] public long ShotsFired { get; set; }
-    /// <summary>Zombies struck by a shot or a thrown projectile (a shotgun blast striking three counts three).</summary>
+    /// <summary>Shots that struck at least one zombie (a shotgun blast striking three counts one).</summary>
     [JsonPropertyName("hits")] public long Hits { get; set; }
     [JsonPropertyName("bestWave")] public int BestWave { get; set; }
     [JsonPropertyName("secondsPlayed")] public double SecondsPlayed { get; set; }

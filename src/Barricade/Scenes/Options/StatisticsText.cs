@@ -13,7 +13,7 @@ public static class StatisticsText
 
     public static string Totals(PlayStatistics s)
     {
-        var accuracy = s.ShotsFired > 0 ? GameText.Number((int)Math.Round(100.0 * Math.Min(s.Hits, s.ShotsFired) / s.ShotsFired)) + " %" : "-";
+        var accuracy = s.ShotsFired > 0 ? GameText.Number((int)Math.Round(100.0 * s.Hits / s.ShotsFired)) + " %" : "-";
         var b = new StringBuilder();
         b.AppendLine($"Battles: {GameText.Number(s.Battles)}");
         b.AppendLine($"Won {GameText.Number(s.Wins)}, lost {GameText.Number(s.Losses)}, left {GameText.Number(s.Abandoned)}");
