@@ -90,11 +90,19 @@ internal sealed class TextRenderer : IDisposable
             return fit.Size;
         var (width, height) = (area.Width, area.Height);
         var lines = new List<string>();
-        fit.Size = TextFit.PixelSize(laidOut, enlarged, size =>
+        int Wrapped(int size)
         {
             var font = FontOf(text.bold, size);
             TextLayout.Wrap(text.text!, width, s => font.MeasureString(s).X, lines);
-            return lines.Count * font.LineHeight <= height && lines.All(l => font.MeasureString(l).X <= width);
+            return lines.Count;
+        }
+        // A one-line text (a caption, a value) stays on one line; a paragraph may take more lines.
+        var singleLine = Wrapped(laidOut) == 1;
+        fit.Size = TextFit.PixelSize(laidOut, enlarged, size =>
+        {
+            var count = Wrapped(size);
+            var font = FontOf(text.bold, size);
+            return (!singleLine || count == 1) && count * font.LineHeight <= height && lines.All(l => font.MeasureString(l).X <= width);
         });
         (fit.Text, fit.LaidOut, fit.Enlarged, fit.Bold, fit.Width, fit.Height) = (text.text, laidOut, enlarged, text.bold, area.Width, area.Height);
         return fit.Size;

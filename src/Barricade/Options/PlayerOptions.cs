@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Barricade.Options;
 
 /// <summary>
@@ -26,9 +28,11 @@ public sealed class PlayerOptions
     public bool ClearHealthBars { get; set; }
 
     /// <summary>The camera shake as a factor of the drawn offset.</summary>
+    [JsonIgnore]
     public float ShakeFactor => CameraShake / 100f;
 
     /// <summary>The text size as a factor.</summary>
+    [JsonIgnore]
     public float TextFactor => TextSize / 100f;
 
     /// <summary>Every value within its range; steps snap to the nearest one offered.</summary>

@@ -24,7 +24,7 @@ internal static class OptionsLayout
         public static readonly UIRect Minus = new(410, 2, 70, 70);
         public static readonly UIRect Bar = new(495, 22, 210, 30);
         public static readonly UIRect Plus = new(720, 2, 70, 70);
-        public static readonly UIRect Value = new(800, 0, 90, Height);
+        public static readonly UIRect Value = new(796, 0, 120, Height);
         public static readonly UIRect Choice = new(410, 2, 460, 70);
     }
 
