@@ -1,3 +1,4 @@
+using Barricade.Desktop.Assets;
 using Barricade.Desktop.Hosting;
 using Barricade.Engine.Logging;
 

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Text.Json;
 using Barricade.Engine.Storage;
+using Barricade.Simulation;
 
 namespace Barricade.Desktop.CommandLine;
 

@@ -2,8 +2,9 @@ using Barricade.Desktop.Audio;
 using Barricade.Desktop.CommandLine;
 using Barricade.Desktop.Input;
 using Barricade.Autopilot;
-using Barricade.Controls;
+using Barricade.Desktop.Assets;
 using Barricade.Desktop.Rendering;
+using Barricade.Simulation;
 using GameEngine = Barricade.Engine.Core.GameEngine;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -96,18 +97,21 @@ internal sealed class DesktopGame : Game
 
     protected override void Update(GameTime gameTime)
     {
-        var letterbox = CurrentLetterbox();
+        _windowMode.FollowClientSize();
+        var letterbox = _windowMode.CurrentLetterbox();
         _keyboard.Update(Keyboard.GetState(), _engine.Input);
         _mouse.Update(Mouse.GetState(), letterbox, _engine.Input);
         _gamepad.Update(GamePad.GetState(PlayerIndex.One), _engine.Input);
         if (WindowShortcuts.TakeFullScreenToggle(_engine.Input)) ToggleFullScreen();
         FollowWindowSetting();
         if (_focus.LostFocus(IsActive) && _display.PauseOnFocusLoss && !IsScreenshotRun)
-            _engine.FindObjectOfType<BattleInput>()?.RequestPause();
+            _engine.Input.LoseFocus();
         _script.BeforeStep();
         // A screenshot run steps fixed frames, so the same command gives the same picture.
         _engine.Step(IsScreenshotRun ? ScriptedSession.ScreenshotFrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds);
         _framesStepped++;
+        // Quit on the menu: no save of its own, exit code 0.
+        if (_engine.QuitRequested) Exit();
         // A screenshot run draws only its last frame, so a long run (a boss wave) takes seconds.
         if (IsScreenshotRun && _framesStepped > WarmUpDraws && _framesStepped < _options.Frames) SuppressDraw();
         base.Update(gameTime);
@@ -115,8 +119,8 @@ internal sealed class DesktopGame : Game
 
     protected override void Draw(GameTime gameTime)
     {
-        _renderer!.Draw(_engine, CurrentLetterbox());
-        if (_options.MeasureFrames is { } measured) _frameRate.Drawn(measured);
+        _renderer!.Draw(_engine, _windowMode.CurrentLetterbox());
+        if (_options.MeasureFrames is { } measured) _frameRate.Drawn(measured, _renderer.LastCounts);
         if (_options.ScreenshotPath is { } path && _framesStepped >= _options.Frames) WriteScreenshotAndExit(path);
         base.Draw(gameTime);
     }
@@ -135,12 +139,6 @@ internal sealed class DesktopGame : Game
             ExitCode = 1;
         }
         Exit();
-    }
-
-    private Letterbox CurrentLetterbox()
-    {
-        var pp = GraphicsDevice.PresentationParameters;
-        return new Letterbox(pp.BackBufferWidth, pp.BackBufferHeight);
     }
 
     /// <summary>

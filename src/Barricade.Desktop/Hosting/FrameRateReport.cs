@@ -1,11 +1,13 @@
 using System.Diagnostics;
 using System.Globalization;
+using Barricade.Desktop.Rendering;
 
 namespace Barricade.Desktop.Hosting;
 
 /// <summary>
 /// Counts drawn frames of a measuring run and, after the asked number, prints the frames per
-/// second of the run past its first second (which holds start-up and the first textures), then ends it.
+/// second of the run past its first second (which holds start-up and the first textures), with the
+/// most texture changes and draw calls of any frame (of the world and of the whole frame), then ends it.
 /// </summary>
 internal sealed class FrameRateReport
 {
@@ -17,6 +19,7 @@ internal sealed class FrameRateReport
     private int _frames;
     private int _framesAtWarmUp = -1;
     private double _secondsAtWarmUp;
+    private DrawCounts _most;
 
     public FrameRateReport(TextWriter output, Action exit)
     {
@@ -24,8 +27,9 @@ internal sealed class FrameRateReport
         _exit = exit;
     }
 
-    public void Drawn(int framesWanted)
+    public void Drawn(int framesWanted, in DrawCounts counts)
     {
+        _most = _most.Max(counts);
         if (!_clock.IsRunning) _clock.Start();
         _frames++;
         var seconds = _clock.Elapsed.TotalSeconds;
@@ -38,7 +42,8 @@ internal sealed class FrameRateReport
         var counted = _framesAtWarmUp < 0 ? _frames : _frames - _framesAtWarmUp;
         var span = _framesAtWarmUp < 0 ? seconds : seconds - _secondsAtWarmUp;
         var fps = span > 0 ? counted / span : 0;
-        _output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{{\"frames\":{counted},\"seconds\":{span:F3},\"fps\":{fps:F1}}}"));
+        _output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{{\"frames\":{counted},\"seconds\":{span:F3},\"fps\":{fps:F1},\"worldTextureChanges\":{_most.WorldTextureChanges},\"worldDrawCalls\":{_most.WorldDrawCalls},\"frameTextureChanges\":{_most.FrameTextureChanges},\"frameDrawCalls\":{_most.FrameDrawCalls}}}"));
         _exit();
     }
 }

@@ -1,3 +1,4 @@
+using Barricade.Desktop.Assets;
 using Barricade.Desktop.Audio;
 using Barricade.Desktop.CommandLine;
 using Barricade.Engine.Core;

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Barricade.Engine.Input;
 using Microsoft.Xna.Framework.Input;
 using NVector2 = System.Numerics.Vector2;
@@ -7,15 +8,15 @@ namespace Barricade.Desktop.Input;
 /// <summary>Copies the first gamepad's buttons, sticks and triggers onto the engine's input.</summary>
 internal sealed class GamepadMapper
 {
-    private static readonly (Buttons Device, PadButton Game)[] ButtonPairs =
-    {
+    private static readonly ImmutableArray<(Buttons Device, PadButton Game)> ButtonPairs =
+    [
         (Buttons.A, PadButton.A), (Buttons.B, PadButton.B), (Buttons.X, PadButton.X), (Buttons.Y, PadButton.Y),
         (Buttons.LeftShoulder, PadButton.LeftShoulder), (Buttons.RightShoulder, PadButton.RightShoulder),
         (Buttons.Start, PadButton.Start), (Buttons.Back, PadButton.Back),
         (Buttons.DPadUp, PadButton.DPadUp), (Buttons.DPadDown, PadButton.DPadDown),
         (Buttons.DPadLeft, PadButton.DPadLeft), (Buttons.DPadRight, PadButton.DPadRight),
         (Buttons.LeftStick, PadButton.LeftStick), (Buttons.RightStick, PadButton.RightStick),
-    };
+    ];
 
     /// <summary>Number of gamepad buttons the game reads; every one has a device button.</summary>
     public static int MappedButtonCount => ButtonPairs.Length;

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Microsoft.Xna.Framework.Input;
 using Key = Barricade.Engine.Input.Key;
 
@@ -7,9 +8,9 @@ namespace Barricade.Desktop.Input;
 internal static class KeyMap
 {
     /// <summary>Every game key with its keyboard key.</summary>
-    public static readonly IReadOnlyList<(Keys Device, Key Game)> Pairs = Build();
+    public static readonly ImmutableArray<(Keys Device, Key Game)> Pairs = Build();
 
-    private static (Keys, Key)[] Build()
+    private static ImmutableArray<(Keys, Key)> Build()
     {
         var pairs = new List<(Keys, Key)>();
         foreach (var key in Enum.GetValues<Key>())
@@ -19,6 +20,6 @@ internal static class KeyMap
             var device = key == Key.Backspace ? Keys.Back : Enum.Parse<Keys>(key.ToString());
             pairs.Add((device, key));
         }
-        return pairs.ToArray();
+        return [.. pairs];
     }
 }

@@ -6,7 +6,7 @@ namespace Barricade.Desktop.Input;
 /// <summary>Turns keyboard states into key presses and releases on the engine's input.</summary>
 internal sealed class KeyboardMapper
 {
-    private readonly bool[] _down = new bool[KeyMap.Pairs.Count];
+    private readonly bool[] _down = new bool[KeyMap.Pairs.Length];
 
     public void Update(KeyboardState keyboard, InputState input)
     {

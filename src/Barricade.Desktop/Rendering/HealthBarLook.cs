@@ -15,19 +15,30 @@ internal static class HealthBarLook
     public static readonly EngineColor Notch = EngineColor.FromHex("#101214");
     public const int Quarters = 4;
 
-    public static void DrawClear(SpriteBatch batch, Texture2D white, float share, in WindowRect area, float alpha, EngineColor fill)
+    /// <summary>Most rectangles the look is made of: outline, track, fill and the notches.</summary>
+    public const int MaxParts = 3 + Quarters - 1;
+
+    /// <summary>The look's rectangles and colours, back to front, into <paramref name="parts"/>; returns how many.</summary>
+    public static int Parts(float share, in WindowRect area, EngineColor colour, Span<(WindowRect Area, EngineColor Colour)> parts)
     {
         var line = MathF.Max(1f, MathF.Round(area.Height / 5f));
-        Fill(batch, white, new WindowRect(area.X - line, area.Y - line, area.Width + 2 * line, area.Height + 2 * line), Outline, alpha);
-        Fill(batch, white, area, Track, alpha);
+        var n = 0;
+        parts[n++] = (new WindowRect(area.X - line, area.Y - line, area.Width + 2 * line, area.Height + 2 * line), Outline);
+        parts[n++] = (area, Track);
         var filled = area.Width * Math.Clamp(share, 0f, 1f);
         // Lifted towards white, so the fill stands out from the track by lightness whatever its hue.
-        if (filled > 0f) Fill(batch, white, area with { Width = filled }, Lighter(fill), alpha);
+        if (filled > 0f) parts[n++] = (area with { Width = filled }, Lighter(colour));
         for (var q = 1; q < Quarters; q++)
-        {
-            var x = area.X + area.Width * q / Quarters - line / 2f;
-            Fill(batch, white, new WindowRect(x, area.Y, line, area.Height), Notch, alpha);
-        }
+            parts[n++] = (new WindowRect(area.X + area.Width * q / Quarters - line / 2f, area.Y, line, area.Height), Notch);
+        return n;
+    }
+
+    /// <summary>Draws the bar with a plain white texture.</summary>
+    public static void DrawClear(SpriteBatch batch, Texture2D white, float share, in WindowRect area, float alpha, EngineColor colour)
+    {
+        Span<(WindowRect Area, EngineColor Colour)> parts = stackalloc (WindowRect, EngineColor)[MaxParts];
+        var n = Parts(share, area, colour, parts);
+        for (var i = 0; i < n; i++) Fill(batch, white, parts[i].Area, parts[i].Colour, alpha);
     }
 
     private static EngineColor Lighter(EngineColor c) =>

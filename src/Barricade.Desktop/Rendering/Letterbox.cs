@@ -22,6 +22,20 @@ internal readonly struct Letterbox
         OffsetY = MathF.Floor((WindowHeight - Height) / 2f);
     }
 
+    /// <summary>
+    /// The letterbox of a window from its real client size; the back buffer's size stands in
+    /// only while the window reports none (minimised, not yet shown).
+    /// </summary>
+    public static Letterbox ForWindow(int clientWidth, int clientHeight, int backBufferWidth, int backBufferHeight) =>
+        clientWidth > 0 && clientHeight > 0 ? new Letterbox(clientWidth, clientHeight) : new Letterbox(backBufferWidth, backBufferHeight);
+
+    /// <summary>The size the back buffer must take to match the client area, or null when it matches (or there is none).</summary>
+    public static (int Width, int Height)? BackBufferToFollow(int clientWidth, int clientHeight, (int Width, int Height)? backBuffer)
+    {
+        if (clientWidth <= 0 || clientHeight <= 0 || backBuffer is not { } b) return null;
+        return b.Width == clientWidth && b.Height == clientHeight ? null : (clientWidth, clientHeight);
+    }
+
     public int WindowWidth { get; }
     public int WindowHeight { get; }
 

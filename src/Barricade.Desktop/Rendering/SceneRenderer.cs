@@ -8,7 +8,8 @@ namespace Barricade.Desktop.Rendering;
 
 /// <summary>
 /// Draws one frame: black bars, the camera's background inside the letterboxed picture, the
-/// world, world canvases, then screen canvases; everything is clipped to the picture.
+/// world, world canvases, then screen canvases; everything is clipped to the picture. The world
+/// and the screen canvases are batches of their own, so the texture changes and draw calls of each are known.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -20,6 +21,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly TextRenderer _text;
     private readonly WorldRenderer _world;
     private readonly UiRenderer _ui;
+    private readonly HealthBarRenderer _healthBars;
     private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     private readonly Barricade.Options.PlayerOptions _options;
@@ -34,32 +36,50 @@ internal sealed class SceneRenderer : IDisposable
         _text = text;
         _world = new WorldRenderer(textures);
         _ui = new UiRenderer(textures, text) { ClearHealthBars = () => _options.ClearHealthBars };
+        _healthBars = new HealthBarRenderer(textures) { ClearHealthBars = () => _options.ClearHealthBars };
     }
+
+    /// <summary>Texture changes and draw calls of the last frame drawn.</summary>
+    public DrawCounts LastCounts { get; private set; }
 
     public void Draw(GameEngine engine, in Letterbox letterbox)
     {
+        var start = _device.Metrics;
         _device.Clear(XnaColor.Black);
         var (x, y, w, h) = letterbox.PixelBounds;
         _device.ScissorRectangle = new Rectangle(x, y, w, h);
         var camera = Camera.Main(engine);
 
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _clipped);
-        _batch.Draw(_textures.White, new Rectangle(x, y, w, h), Colors.Premultiplied(camera?.backgroundColor ?? NoCameraBackground));
+        var picture = new Rectangle(x, y, w, h);
         if (camera is not null)
         {
             // The camera-shake option scales only where the picture is drawn from.
             var at = Barricade.Options.ShakeView.DrawnPosition(camera, _options.ShakeFactor);
             var view = new WorldView(new System.Numerics.Vector2(at.X, at.Y), camera.orthographicSize, letterbox);
-            _world.Draw(_batch, engine, view);
+            _world.Draw(_batch, _device, engine, view, picture, Colors.Premultiplied(camera.backgroundColor), _clipped);
+            _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _clipped);
+            _healthBars.Draw(_batch, engine, view);
             _ui.DrawWorldCanvases(_batch, engine, view);
         }
+        else
+        {
+            var white = _textures.WhiteRegion;
+            _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _clipped);
+            _batch.Draw(white.Texture, picture, white.Source, Colors.Premultiplied(NoCameraBackground));
+        }
+        _batch.End();
+        var worldEnd = _device.Metrics;
+
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _clipped);
         _ui.DrawScreenCanvases(_batch, engine, letterbox);
         _batch.End();
+        LastCounts = DrawCounts.Between(start, worldEnd, _device.Metrics);
     }
 
     public void Dispose()
     {
         _batch.Dispose();
+        _world.Dispose();
         _clipped.Dispose();
         _text.Dispose();
         _textures.Dispose();

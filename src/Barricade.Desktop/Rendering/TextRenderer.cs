@@ -35,8 +35,11 @@ internal sealed class TextRenderer : IDisposable
         _bold.AddFont(File.ReadAllBytes(Path.Combine(fontFolder, BoldFile)));
     }
 
-    /// <summary>Draws a text into a window rectangle; <paramref name="scale"/> is window pixels per canvas pixel.</summary>
-    public void Draw(SpriteBatch batch, Text text, in WindowRect area, float scale)
+    /// <summary>
+    /// Draws a text into a window rectangle; <paramref name="scale"/> is window pixels per canvas
+    /// pixel, <paramref name="opacity"/> the element's opacity.
+    /// </summary>
+    public void Draw(SpriteBatch batch, Text text, in WindowRect area, float scale, float opacity = 1f)
     {
         if (string.IsNullOrEmpty(text.text) || text.color.a <= 0f) return;
         var laidOut = Math.Max(1, (int)MathF.Round(text.fontSize * scale));
@@ -53,7 +56,7 @@ internal sealed class TextRenderer : IDisposable
             1 => area.Y + (area.Height - blockHeight) / 2f,
             _ => area.Y + area.Height - blockHeight,
         };
-        var color = Colors.Premultiplied(text.color);
+        var color = Colors.Premultiplied(text.color, opacity);
         var outline = text.outline ? new XnaColor(0f, 0f, 0f, color.A / 255f) : default;
         var outlineOffset = MathF.Max(1f, MathF.Round(pixelSize * OutlineFraction));
 

@@ -1,6 +1,9 @@
+using Barricade.Desktop.Assets;
 using Barricade.Desktop.Hosting;
+using Barricade.Desktop.Rendering.Atlas;
 using Barricade.Engine.Logging;
 using Barricade.Engine.Rendering;
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using EngineColor = Barricade.Engine.Rendering.Color;
 using XnaColor = Microsoft.Xna.Framework.Color;
@@ -8,14 +11,17 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 namespace Barricade.Desktop.Rendering;
 
 /// <summary>
-/// A texture to draw a sprite with and the colour it is tinted by before the sprite's own tint.
+/// What to draw a sprite from: a texture, the pixels of it that show the picture (its place on an
+/// atlas page, or the whole texture), the part of those outside which the picture is transparent
+/// (<see cref="Content"/>), a part inside which it is fully opaque (<see cref="Opaque"/>, empty when
+/// none), and the colour it is tinted by before the sprite's own tint.
 /// A picture wider than one texture may hold comes as <see cref="Strips"/> laid left to right;
 /// <see cref="Texture"/> is then the first strip and <see cref="Width"/> the whole width.
 /// </summary>
-internal readonly record struct SpriteTexture(Texture2D Texture, EngineColor BaseColor, Texture2D[]? Strips = null)
+internal readonly record struct SpriteTexture(Texture2D Texture, Rectangle Source, Rectangle Content, Rectangle Opaque, EngineColor BaseColor, Texture2D[]? Strips = null)
 {
-    public int Width => Strips is null ? Texture.Width : StripWidth(Strips);
-    public int Height => Texture.Height;
+    public int Width => Strips is null ? Source.Width : StripWidth(Strips);
+    public int Height => Source.Height;
 
     private static int StripWidth(Texture2D[] strips)
     {
@@ -26,17 +32,15 @@ internal readonly record struct SpriteTexture(Texture2D Texture, EngineColor Bas
 }
 
 /// <summary>
-/// Textures by sprite name: <c>assets/sprites/NAME.png</c> when present (premultiplied on load),
-/// or its strips <c>NAME_part0.png</c>, <c>NAME_part1.png</c>, ... for a very wide picture, else
-/// a white stand-in of the sprite's shape tinted by its stand-in colour. Every texture is made
-/// once and kept.
+/// Textures by sprite name. Every picture of the sprite folder and the renderer's own shapes are
+/// packed into the atlas when the bank is made, so neighbours in drawing order share a texture;
+/// a very wide picture comes in strips <c>NAME_part0.png</c>, <c>NAME_part1.png</c>, ... with a
+/// texture each; a sprite whose picture is missing is a white stand-in of its shape tinted by its
+/// stand-in colour. Whole-texture skin pictures (for code that draws a texture from its corner)
+/// are loaded when first asked for. Every texture is made once and kept.
 /// </summary>
 internal sealed class TextureBank : IDisposable
 {
-    private const int EllipseResolution = 128;
-    private const int SoftLineResolution = 64;
-    private const int MaxStrips = 64;
-
     private readonly GraphicsDevice _device;
     private readonly GameLog _log;
     private readonly string _folder;
@@ -47,60 +51,58 @@ internal sealed class TextureBank : IDisposable
         _device = device;
         _log = log;
         _folder = folder;
+        var unreadable = new List<string>();
+        Atlas = TextureAtlas.Load(device, log, folder, unreadable);
+        foreach (var name in unreadable) _pictures[name] = null;
         White = new Texture2D(device, 1, 1);
         White.SetData(new[] { XnaColor.White });
-        Ellipse = MakeEllipse(device, EllipseResolution);
-        SoftLine = MakeSoftLine(device, SoftLineResolution);
+        Ellipse = Texture(AtlasShapes.MakeEllipse(128));
+        WhiteRegion = Atlas[AtlasShapes.White];
+        EllipseRegion = Atlas[AtlasShapes.Ellipse];
+        SoftLineRegion = Atlas[AtlasShapes.SoftLine];
     }
 
-    /// <summary>A 1×1 white texture, for plain rectangles and lines.</summary>
+    /// <summary>The atlas every picture and generated shape is packed into.</summary>
+    public TextureAtlas Atlas { get; }
+
+    /// <summary>A 1×1 white texture of its own, for code that draws a whole texture.</summary>
     public Texture2D White { get; }
 
-    /// <summary>A white disc with a soft edge, premultiplied.</summary>
+    /// <summary>A white disc with a soft edge, premultiplied, as a texture of its own.</summary>
     public Texture2D Ellipse { get; }
 
-    /// <summary>A 1-pixel-wide white column bright in the middle and fading to both ends: a glow across a line.</summary>
-    public Texture2D SoftLine { get; }
+    /// <summary>White in the atlas, for plain rectangles and lines (a source of one pixel).</summary>
+    public AtlasRegion WhiteRegion { get; }
+
+    /// <summary>The soft-edged white disc in the atlas.</summary>
+    public AtlasRegion EllipseRegion { get; }
+
+    /// <summary>A 1-pixel-wide white column bright in the middle and fading to both ends, in the atlas: a glow across a line.</summary>
+    public AtlasRegion SoftLineRegion { get; }
 
     public SpriteTexture Get(Sprite sprite)
     {
+        if (Atlas.TryFind(sprite.name, out var packed)) return new SpriteTexture(packed.Texture, packed.Source, packed.Content, packed.Opaque, EngineColor.white);
         var strips = Pictures(sprite.name);
-        if (strips is not null) return new SpriteTexture(strips[0], EngineColor.white, strips.Length > 1 ? strips : null);
-        return new SpriteTexture(StandIn(sprite.Shape), sprite.StandInColor);
+        if (strips is not null) return new SpriteTexture(strips[0], strips[0].Bounds, strips[0].Bounds, Rectangle.Empty, EngineColor.white, strips.Length > 1 ? strips : null);
+        var standIn = StandIn(sprite.Shape);
+        return new SpriteTexture(standIn.Texture, standIn.Source, standIn.Content, standIn.Opaque, sprite.StandInColor);
     }
 
-    /// <summary>A skin picture by name (a button plate, the joystick, ...), or null when it is not shipped.</summary>
+    /// <summary>A skin picture by name as a texture of its own (a button plate, the joystick, ...), or null when it is not shipped.</summary>
     public Texture2D? Skin(string name) => Pictures(name) is { Length: 1 } one ? one[0] : null;
 
-    public Texture2D StandIn(SpriteShape shape) => shape == SpriteShape.Ellipse ? Ellipse : White;
+    /// <summary>A skin picture's place in the atlas, or null when it is not shipped.</summary>
+    public AtlasRegion? SkinRegion(string name) => Atlas.TryFind(name, out var region) ? region : null;
+
+    public AtlasRegion StandIn(SpriteShape shape) => shape == SpriteShape.Ellipse ? EllipseRegion : WhiteRegion;
 
     private Texture2D[]? Pictures(string name)
     {
         if (_pictures.TryGetValue(name, out var strips)) return strips;
-        strips = Load(name);
+        strips = PictureStrips.Load(_folder, name, path => Read(name, path));
         _pictures[name] = strips;
         return strips;
-    }
-
-    private Texture2D[]? Load(string name)
-    {
-        var path = AssetPaths.FileFor(_folder, name, ".png");
-        if (path is null) return null;
-        if (File.Exists(path)) return Read(name, path) is { } one ? [one] : null;
-        var strips = new List<Texture2D>();
-        for (var i = 0; i < MaxStrips; i++)
-        {
-            var part = AssetPaths.FileFor(_folder, name + "_part" + i, ".png");
-            if (part is null || !File.Exists(part)) break;
-            var texture = Read(name, part);
-            if (texture is null)
-            {
-                foreach (var t in strips) t.Dispose();
-                return null;
-            }
-            strips.Add(texture);
-        }
-        return strips.Count > 0 ? strips.ToArray() : null;
     }
 
     private Texture2D? Read(string name, string path)
@@ -116,43 +118,18 @@ internal sealed class TextureBank : IDisposable
         }
     }
 
-    private static Texture2D MakeEllipse(GraphicsDevice device, int size)
+    private Texture2D Texture(AtlasPicture picture)
     {
-        var pixels = new XnaColor[size * size];
-        var radius = size / 2f;
-        for (var y = 0; y < size; y++)
-        for (var x = 0; x < size; x++)
-        {
-            var dx = x + 0.5f - radius;
-            var dy = y + 0.5f - radius;
-            // One pixel of soft edge; white premultiplied by coverage.
-            var coverage = Math.Clamp(radius - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
-            pixels[y * size + x] = new XnaColor(coverage, coverage, coverage, coverage);
-        }
-        var texture = new Texture2D(device, size, size);
-        texture.SetData(pixels);
-        return texture;
-    }
-
-    private static Texture2D MakeSoftLine(GraphicsDevice device, int size)
-    {
-        var pixels = new XnaColor[size];
-        for (var y = 0; y < size; y++)
-        {
-            var t = (y + 0.5f) / size * 2f - 1f;
-            var a = MathF.Exp(-t * t * 4f) * Math.Clamp((1f - MathF.Abs(t)) * 4f, 0f, 1f);
-            pixels[y] = new XnaColor(a, a, a, a);
-        }
-        var texture = new Texture2D(device, 1, size);
-        texture.SetData(pixels);
+        var texture = new Texture2D(_device, picture.Width, picture.Height);
+        texture.SetData(picture.Rgba);
         return texture;
     }
 
     public void Dispose()
     {
+        Atlas.Dispose();
         White.Dispose();
         Ellipse.Dispose();
-        SoftLine.Dispose();
         foreach (var strips in _pictures.Values)
             if (strips is not null)
                 foreach (var t in strips) t.Dispose();

@@ -54,10 +54,9 @@ internal sealed partial class UiRenderer
         foreach (var element in _elements)
         {
             var area = space.ToWindow(element.CanvasRect);
-            // The element's opacity reaches every colour drawn for it (text too) through Colors.Opacity.
-            Colors.Opacity = element.EffectiveAlpha;
-            if (Colors.Opacity <= 0f) continue;
-            const float alpha = 1f;
+            // The element's opacity (its own times its parents') reaches every colour drawn for it.
+            var alpha = element.EffectiveAlpha;
+            if (alpha <= 0f) continue;
             switch (element)
             {
                 case Image image: DrawImage(batch, image, area, space, world, alpha); break;
@@ -65,10 +64,9 @@ internal sealed partial class UiRenderer
                 case Slider slider when world: DrawHealthBar(batch, slider, area, alpha); break;
                 case Slider slider: DrawSlider(batch, slider, area, space, alpha); break;
                 case Joystick stick: DrawJoystick(batch, stick, area, alpha); break;
-                case Text text: _text.Draw(batch, text, area, space.ScaleY); break;
+                case Text text: _text.Draw(batch, text, area, space.ScaleY, alpha); break;
             }
         }
-        Colors.Opacity = 1f;
     }
 
     private void DrawImage(SpriteBatch batch, Image image, in WindowRect area, in UiSpace space, bool world, float alpha)
@@ -87,7 +85,7 @@ internal sealed partial class UiRenderer
         var picture = _textures.Get(image.sprite);
         var tint = Faded(picture.BaseColor * image.color * ControlLook.Tint(control), alpha);
         var target = image.preserveAspect ? FitAspect(area, image.sprite.Size.X, image.sprite.Size.Y) : area;
-        var source = new XnaRectangle(0, 0, Math.Max(1, (int)MathF.Round(picture.Texture.Width * fill)), picture.Texture.Height);
+        var source = picture.Source with { Width = Math.Max(1, (int)MathF.Round(picture.Source.Width * fill)) };
         var dest = new WindowRect(target.X, target.Y, target.Width * fill, target.Height).ToPixels();
         batch.Draw(picture.Texture, dest, source, Colors.Premultiplied(tint));
     }
@@ -111,7 +109,7 @@ internal sealed partial class UiRenderer
     private void Fill(SpriteBatch batch, in WindowRect area, EngineColor color)
     {
         if (area.Width <= 0f || area.Height <= 0f) return;
-        batch.Draw(_textures.White, new XnaVector2(area.X, area.Y), null, Colors.Premultiplied(color), 0f,
+        batch.Draw(_textures.WhiteRegion.Texture, new XnaVector2(area.X, area.Y), _textures.WhiteRegion.Source, Colors.Premultiplied(color), 0f,
             XnaVector2.Zero, new XnaVector2(area.Width, area.Height), SpriteEffects.None, 0f);
     }
 

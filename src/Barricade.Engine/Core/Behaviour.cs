@@ -83,10 +83,14 @@ public abstract class Behaviour
         var now = _enabled && !_isDestroyed && gameObject is not null && gameObject.activeInHierarchy;
         if (now == _activeAndEnabled) return;
         _activeAndEnabled = now;
+        OnTakingPartChanged();
         if (!Started || Overrides == FrameListKind.None) return;
         if (now) Engine.JoinFrameLists(this);
         else Engine.LeaveFrameLists(this);
     }
+
+    /// <summary>Called by the engine right after <see cref="isActiveAndEnabled"/> changed.</summary>
+    internal virtual void OnTakingPartChanged() { }
 
     /// <summary>Whether the component takes part in the frame (Start, Update, FixedUpdate).</summary>
     public bool enabled

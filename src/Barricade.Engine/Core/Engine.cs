@@ -54,6 +54,9 @@ public sealed partial class GameEngine
 
     /// <summary>The clock: frame and step durations, time scale, game and unscaled time.</summary>
     public GameTime Time { get; }
+
+    /// <summary>The sliders drawn in the world without a canvas each (a crowd's health bars).</summary>
+    public Rendering.WorldBars WorldBars { get; } = new();
     /// <summary>The debug and error logs.</summary>
     public GameLog Log { get; }
     /// <summary>Every log line of this engine, kept in memory (tests and the error count read it).</summary>

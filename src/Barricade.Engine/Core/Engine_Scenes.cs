@@ -11,6 +11,12 @@ public sealed partial class GameEngine
     /// <summary>Raised after a scene has been built and awakened.</summary>
     public event Action<int>? SceneLoaded;
 
+    /// <summary>Whether the game asked to close: the host ends the process (exit code 0) after this frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to close the game once this frame is over; nothing is saved here.</summary>
+    public void Quit() => QuitRequested = true;
+
     /// <summary>Registers the builder of the scene with the given index.</summary>
     public void RegisterScene(int index, Action<GameEngine> builder) => _sceneBuilders[index] = builder;
 

@@ -36,6 +36,9 @@ public abstract partial class Collider2D
     /// <summary>The layer the grid filed the collider under.</summary>
     internal int GridLayer { get; set; }
 
+    /// <summary>The layer the collider was on when last brought up to date; -1 before that.</summary>
+    internal int SyncedLayer { get; set; } = -1;
+
     /// <summary>The object's layer changed since the grid filed the collider.</summary>
     internal bool LayerChanged { get; set; }
 
@@ -47,6 +50,9 @@ public abstract partial class Collider2D
 
     /// <summary>The collider's shape may have moved (called by transforms above it).</summary>
     internal void MarkMoved() => MarkShapeChanged();
+
+    /// <summary>Kept query answers that may have counted on this collider are dropped.</summary>
+    internal override void OnTakingPartChanged() => World?.OnTakingPartChanged(this);
 
     /// <inheritdoc />
     /// <remarks>A collider that stops taking part ends its contacts; they begin again when it returns.</remarks>

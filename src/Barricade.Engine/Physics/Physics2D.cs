@@ -89,6 +89,7 @@ public sealed partial class Physics2D
         _colliders.RemoveAt(lastIndex);
         collider.RegistryIndex = -1;
         collider.World = null;
+        if (collider.SyncedLayer >= 0) _layerChanges[collider.SyncedLayer]++;
         // Its pairs vanish from the contact set at the next pass; the number is never reused.
         collider.ContactId = _nextContactId++;
     }
@@ -139,6 +140,7 @@ public sealed partial class Physics2D
             c.RefreshShape();
             _proxies[c.RegistryIndex] = c.Proxy;
             _grid.Place(c);
+            NoteSynced(c);
         }
         _changed.Clear();
     }

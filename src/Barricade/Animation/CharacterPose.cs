@@ -55,12 +55,7 @@ public sealed class CharacterPose : Behaviour
     private readonly SpriteRenderer _rightLegLook;
 
     private Animator _animator = null!;
-    private PosedPart _head = null!;
-    private PosedPart _body = null!;
-    private PosedPart _leftLeg = null!;
-    private PosedPart _rightLeg = null!;
-    private Vector2 _leftHip;
-    private Vector2 _rightHip;
+    private FourLimbFigure _figure = null!;
     private PosedPart? _weapon;
     private Transform? _weaponAnchor;
     private Vector3 _weaponAnchorRest;
@@ -85,17 +80,12 @@ public sealed class CharacterPose : Behaviour
     public override void Start()
     {
         _animator = GetComponent<Animator>()!;
-        _head = new PosedPart(_headLook);
-        _body = new PosedPart(_bodyLook);
-        _leftLeg = new PosedPart(_leftLegLook);
-        _rightLeg = new PosedPart(_rightLegLook);
-        _leftHip = _leftLeg.TopEnd;
-        _rightHip = _rightLeg.TopEnd;
+        _figure = new FourLimbFigure(gameObject, _bodyLook, _headLook, _leftLegLook, _rightLegLook);
         // The weapon copies its anchor's place every frame, so the kick moves the anchor; the weapon
         // itself is only turned. This pose runs before the weapon (it is created first).
         var weapon = GetComponent<Character>()?.Weapon_?.GetComponent<Weapons.Weapon>();
         if (weapon is null) return;
-        _weapon = new PosedPart(weapon.Sprite);
+        _weapon = new PosedPart(weapon.Sprite, gameObject);
         _weaponAnchor = weapon.Place.transform;
         _weaponAnchorRest = _weaponAnchor.localPosition;
     }
@@ -133,21 +123,20 @@ public sealed class CharacterPose : Behaviour
         // Highest while the legs pass each other, lowest at full stride: twice per cycle.
         var bob = BodyWalkBob * _gait * (0.5f + 0.5f * MathF.Cos(2f * stride));
 
-        _body.Place(_body.Rest2 + new Vector2(BodyRecoil * kick, bob + BodyBreath * breath * idle), BodyRecoilTilt * kick);
-        _body.Stretch(1f + BodyBreathStretch * breath * idle);
-        _head.Place(_head.Rest2 + new Vector2(HeadRecoil * kick, bob + HeadBreath * headBreath * idle),
+        var f = _figure;
+        f.Body.Place(f.Body.Rest2 + new Vector2(BodyRecoil * kick, bob + BodyBreath * breath * idle), BodyRecoilTilt * kick);
+        f.Body.Stretch(1f + BodyBreathStretch * breath * idle);
+        f.Head.Place(f.Head.Rest2 + new Vector2(HeadRecoil * kick, bob + HeadBreath * headBreath * idle),
             HeadWalkTilt * step * _gait + HeadRecoilTilt * kick);
 
         var swing = LegSwingDegrees * step * _gait;
-        SwingLeg(_leftLeg, _leftHip, swing);
-        SwingLeg(_rightLeg, _rightHip, -swing);
+        f.LeftLeg.Place(FourLimbFigure.Swung(f.LeftLeg.Rest2, f.LeftHip, swing), swing);
+        f.RightLeg.Place(FourLimbFigure.Swung(f.RightLeg.Rest2, f.RightHip, -swing), -swing);
 
         if (_weapon is null || (kick == 0f && !_weaponKicked)) return;
         _weaponAnchor!.localPosition = _weaponAnchorRest + new Vector3(WeaponKick.X * kick, WeaponKick.Y * kick, 0f);
-        _weapon.Turn(WeaponRecoilTilt * kick);
+        _weapon.Value.Turn(WeaponRecoilTilt * kick);
         _weaponKicked = kick > 0f;
     }
 
-    private static void SwingLeg(PosedPart leg, Vector2 hip, float degrees) =>
-        leg.Place(PoseMath.Turn(leg.Rest2, hip, degrees * PoseMath.DegreesToRadians), degrees);
 }

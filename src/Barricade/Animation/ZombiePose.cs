@@ -32,14 +32,21 @@ public sealed partial class ZombiePose : Behaviour
     private readonly SpriteRenderer _leftLegLook;
     private readonly SpriteRenderer _rightLegLook;
 
+    // Parts in the order of the placement array.
+    private const int Body = 0;
+    private const int Head = 1;
+    private const int LeftLeg = 2;
+    private const int RightLeg = 3;
+
     private Animator _animator = null!;
     private Zombie? _zombie;
-    private PosedPart _body = null!;
-    private PosedPart _head = null!;
-    private PosedPart _leftLeg = null!;
-    private PosedPart _rightLeg = null!;
-    private Vector2 _leftHip;
-    private Vector2 _rightHip;
+    private Transform _transform = null!;
+    // Read at start and when fading; the frame reads the copies below.
+    private FourLimbFigure _figure = null!;
+    // The four pictures' placements side by side: a frame writes one small array, not four pictures.
+    private readonly PicturePlacement[] _placements = new PicturePlacement[4];
+    private Vector2 _bodyRest, _headRest, _leftRest, _rightRest, _leftHip, _rightHip;
+    private float _bodyRestAngle, _headRestAngle, _leftRestAngle, _rightRestAngle;
     private Vector2 _feet;
     private float _deadFor = -1f;
 
@@ -57,15 +64,15 @@ public sealed partial class ZombiePose : Behaviour
     {
         _animator = GetComponent<Animator>()!;
         _zombie = GetComponent<Zombie>();
-        _body = new PosedPart(_bodyLook);
-        _head = new PosedPart(_headLook);
-        _leftLeg = new PosedPart(_leftLegLook);
-        _rightLeg = new PosedPart(_rightLegLook);
-        _leftHip = _leftLeg.TopEnd;
-        _rightHip = _rightLeg.TopEnd;
-        var left = _leftLeg.BottomEnd;
-        var right = _rightLeg.BottomEnd;
-        _feet = new Vector2(0.5f * (left.X + right.X), MathF.Min(left.Y, right.Y));
+        _transform = transform;
+        var f = _figure = new FourLimbFigure(gameObject, _bodyLook, _headLook, _leftLegLook, _rightLegLook);
+        (_bodyRest, _headRest, _leftRest, _rightRest) = (f.Body.Rest2, f.Head.Rest2, f.LeftLeg.Rest2, f.RightLeg.Rest2);
+        (_leftHip, _rightHip, _feet) = (f.LeftHip, f.RightHip, f.Feet);
+        (_bodyRestAngle, _headRestAngle, _leftRestAngle, _rightRestAngle) = (_bodyLook.angle, _headLook.angle, _leftLegLook.angle, _rightLegLook.angle);
+        _bodyLook.KeepPlacementIn(_placements, Body);
+        _headLook.KeepPlacementIn(_placements, Head);
+        _leftLegLook.KeepPlacementIn(_placements, LeftLeg);
+        _rightLegLook.KeepPlacementIn(_placements, RightLeg);
         StartMotion();
     }
 
@@ -87,23 +94,18 @@ public sealed partial class ZombiePose : Behaviour
             fall = FallDegrees * t * t;
             var fade = Math.Clamp((_deadFor - FadeFrom) / FadeSeconds, 0f, 1f);
             sink = SinkDepth * fade;
-            if (fade > 0f) FadeAll(1f - fade);
+            if (fade > 0f) _figure.FadeAll(1f - fade);
         }
         PoseFigure(fall, sink);
     }
 
     // Turns a part's own pose about the feet by the fall and lowers it by the sink.
-    private void Place(PosedPart part, Vector2 position, float degrees, float fall, float sink)
+    private void Place(int part, float restAngle, Vector2 position, float degrees, float fall, float sink)
     {
         if (fall != 0f) position = PoseMath.Turn(position, _feet, fall * PoseMath.DegreesToRadians);
-        part.Place(new Vector2(position.X, position.Y - sink), degrees + fall);
+        ref var p = ref _placements[part];
+        p.Offset = new Vector2(position.X, position.Y - sink);
+        p.Angle = restAngle + (degrees + fall);
     }
 
-    private void FadeAll(float opacity)
-    {
-        _body.Fade(opacity);
-        _head.Fade(opacity);
-        _leftLeg.Fade(opacity);
-        _rightLeg.Fade(opacity);
-    }
 }

@@ -48,7 +48,7 @@ public sealed partial class ZombiePose
 
     private void StartMotion()
     {
-        var p = transform.position;
+        var p = _transform.position;
         _lastPosition = new Vector2(p.X, p.Y);
         // Zombies that appear together start out of step: the phase comes from where they appear.
         var spread = MathF.Abs(p.X * 0.37f + p.Y * 0.71f);
@@ -59,7 +59,7 @@ public sealed partial class ZombiePose
 
     private void Advance(float dt, bool dead, bool attacking)
     {
-        var p = transform.position;
+        var p = _transform.position;
         var here = new Vector2(p.X, p.Y);
         var moved = MathF.Min(Vector2.Distance(here, _lastPosition), LongestStepPerFrame);
         _lastPosition = here;
@@ -95,17 +95,17 @@ public sealed partial class ZombiePose
         var strike = PoseMath.Kick(_sinceBlow, LungeRise, LungeFall) - WindUpLean * windUp * _strikeWeight;
 
         var bodyAngle = BodySway * step * _gait + IdleBodySway * idle * standing + BodyLungeTilt * strike;
-        var bodyCentre = _body.Rest2;
-        Place(_body, bodyCentre + new Vector2(-BodyLunge * strike, bob), bodyAngle, fall, sink);
+        var bodyCentre = _bodyRest;
+        Place(Body, _bodyRestAngle, bodyCentre + new Vector2(-BodyLunge * strike, bob), bodyAngle, fall, sink);
 
         // The head rides on the body's turn and adds its own, a little behind the body's step.
-        var neck = PoseMath.Turn(_head.Rest2, bodyCentre, bodyAngle * PoseMath.DegreesToRadians);
+        var neck = PoseMath.Turn(_headRest, bodyCentre, bodyAngle * PoseMath.DegreesToRadians);
         var headAngle = HeadTilt * MathF.Sin(stride - HeadLag) * _gait + IdleHeadTilt * idle * standing + HeadLungeTilt * strike;
-        Place(_head, neck + new Vector2(-HeadLunge * strike, bob), bodyAngle + headAngle, fall, sink);
+        Place(Head, _headRestAngle, neck + new Vector2(-HeadLunge * strike, bob), bodyAngle + headAngle, fall, sink);
 
         var leftSwing = LeftLegSwing * step * _gait;
         var rightSwing = -RightLegSwing * step * _gait;
-        Place(_leftLeg, PoseMath.Turn(_leftLeg.Rest2, _leftHip, leftSwing * PoseMath.DegreesToRadians), leftSwing, fall, sink);
-        Place(_rightLeg, PoseMath.Turn(_rightLeg.Rest2, _rightHip, rightSwing * PoseMath.DegreesToRadians), rightSwing, fall, sink);
+        Place(LeftLeg, _leftRestAngle, FourLimbFigure.Swung(_leftRest, _leftHip, leftSwing), leftSwing, fall, sink);
+        Place(RightLeg, _rightRestAngle, FourLimbFigure.Swung(_rightRest, _rightHip, rightSwing), rightSwing, fall, sink);
     }
 }

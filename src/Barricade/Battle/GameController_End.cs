@@ -14,18 +14,12 @@ public sealed partial class GameController
     /// <summary>The end-of-level routine for one of "CompletedWait", "Completed", "Failed", "Wave".</summary>
     public IEnumerator EndLevel(string How)
     {
-        if (How == "CompletedWait")
+        if (How == EndingTexts.CompletedWait)
         {
-            yield return Wait.Seconds(1.5f);
-            How = "Completed";
+            yield return Wait.Seconds(LoopTables.Classic1.CompletedWaitSeconds);
+            How = EndingTexts.Completed;
         }
-        var title = How switch
-        {
-            "Completed" => "COMPLETED",
-            "Failed" => "FAILED",
-            "Wave" => "WAVE",
-            _ => null,
-        };
+        var title = EndingTexts.TitleFor(How);
         if (title is null)
         {
             Engine.Log.Debug("EndLevel coroutine error!");
@@ -43,15 +37,15 @@ public sealed partial class GameController
     public void EndPanelUpdate(string WinLose)
     {
         var titleLabel = EndGamePanel[1].GetComponent<Text>()!;
-        if (WinLose != "WAVE")
+        if (WinLose != EndingTexts.WaveTitle)
         {
-            titleLabel.text = "Level " + GameText.Number(SaveFile.Level) + " " + WinLose;
-            if (WinLose == "COMPLETED" && !levelUpdated)
+            titleLabel.text = EndingTexts.LevelLine(SaveFile.Level, WinLose);
+            if (WinLose == EndingTexts.CompletedTitle && !levelUpdated)
             {
                 SaveFile.Level += 1;
                 levelUpdated = true;
             }
-            if (WinLose == "FAILED")
+            if (WinLose == EndingTexts.FailedTitle)
             {
                 LevelPrizeGold *= 0.5f;
                 LevelPrizeRuby /= 3f;
@@ -59,13 +53,13 @@ public sealed partial class GameController
         }
         else
         {
-            titleLabel.text = "You reached wave " + GameText.Number(Wave) + "\nGame Over";
+            titleLabel.text = EndingTexts.WaveLine(Wave);
         }
         EndPanelPrizeUpdate();
     }
 
     /// <summary>Refreshes the prize label: "+" and the gold prize.</summary>
-    public void EndPanelPrizeUpdate() => EndGamePanel[2].GetComponent<Text>()!.text = "+" + GameText.Number(LevelPrizeGold);
+    public void EndPanelPrizeUpdate() => EndGamePanel[2].GetComponent<Text>()!.text = EndingTexts.PrizeLine(LevelPrizeGold);
 
     /// <summary>Leaves the battle with the prize.</summary>
     public void EndGame()

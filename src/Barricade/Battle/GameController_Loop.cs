@@ -8,11 +8,6 @@ namespace Barricade.Battle;
 
 public sealed partial class GameController
 {
-    private const int SpawnPointCount = 6;
-    private const int Classic3SpawnPoint = 8;
-    private const float Classic3SpawnLead = 25f;
-    private const float Classic3SpawnY = -2.7f;
-
     /// <summary>One step of the level each frame.</summary>
     public override void Update()
     {
@@ -28,7 +23,7 @@ public sealed partial class GameController
                     Save();
                     return;
             }
-            if (characterDied && !isLevelDone) FinishLevel("Failed");
+            if (characterDied && !isLevelDone) FinishLevel(EndingTexts.Failed);
         }
         else if (SaveFile.GameMode == LevelKinds.WaveMode)
         {
@@ -49,20 +44,20 @@ public sealed partial class GameController
     {
         ClassicTexts();
         WaveText.text = "Zombies left: " + GameText.Number(currentZombieCount) + "/" + GameText.Number(maxZombieCount);
-        ShowBackground(0);
+        ShowBackground(LoopTables.Classic1.Background);
         maxZombieCount = LevelKinds.MaxZombieCount(SaveFile.Level);
         if (TimeLeftToSpawn < 0)
         {
             SpawnZombie(RandomSpawnPoint()).SetStats(LevelKinds.Classic1, 0);
             spawnedZombieCount++;
             currentZombieCount++;
-            TimeLeftToSpawn = 1.8f;
+            TimeLeftToSpawn = LoopTables.Classic1.SpawnSeconds;
         }
         if (spawnedZombieCount < maxZombieCount) TimeLeftToSpawn -= Time.deltaTime;
         if (spawnedZombieCount == maxZombieCount && currentZombieCount <= 0 && !isLevelDone)
         {
             (LevelPrizeGold, LevelPrizeRuby) = PrizeTables.ClassicWithMilestones(SaveFile.Level, LevelPrizeGold, LevelPrizeRuby);
-            FinishLevel("CompletedWait");
+            FinishLevel(EndingTexts.CompletedWait);
         }
     }
 
@@ -70,18 +65,18 @@ public sealed partial class GameController
     {
         ClassicTexts();
         WaveText.text = GameText.Rounded(RoundTimer);
-        ShowBackground(1);
+        ShowBackground(LoopTables.Classic2.Background);
         if (TimeLeftToSpawn < 0)
         {
             SpawnZombie(RandomSpawnPoint()).SetStats(LevelKinds.Classic2, 0);
-            TimeLeftToSpawn = 2.2f;
+            TimeLeftToSpawn = LoopTables.Classic2.SpawnSeconds;
         }
         TimeLeftToSpawn -= Time.deltaTime;
         if (RoundTimer >= 0) RoundTimer -= Time.deltaTime;
         if (RoundTimer <= 0 && !isLevelDone)
         {
             (LevelPrizeGold, LevelPrizeRuby) = PrizeTables.Classic2(SaveFile.Level, LevelPrizeGold, LevelPrizeRuby);
-            FinishLevel("Completed");
+            FinishLevel(EndingTexts.Completed);
         }
     }
 
@@ -90,9 +85,9 @@ public sealed partial class GameController
         ClassicTexts();
         WaveText.text = "";
         var figure = Character[0].transform;
-        ZombieSpawnPoints[Classic3SpawnPoint].transform.position =
-            new Vector3(figure.position.X + Classic3SpawnLead, Classic3SpawnY, 0);
-        ShowBackground(2);
+        ZombieSpawnPoints[LoopTables.Classic3.SpawnPoint].transform.position =
+            new Vector3(figure.position.X + LoopTables.Classic3.SpawnLead, LoopTables.Classic3.SpawnY, 0);
+        ShowBackground(LoopTables.Classic3.Background);
         if (!isPositionSet)
         {
             figure.position = spawnLeft.transform.position;
@@ -101,17 +96,17 @@ public sealed partial class GameController
         PlayerCharacter.isAttackMode = true;
         if (TimeLeftToSpawn < 0 && !NearSafeZone)
         {
-            var zombie = SpawnZombie(ZombieSpawnPoints[Classic3SpawnPoint]);
+            var zombie = SpawnZombie(ZombieSpawnPoints[LoopTables.Classic3.SpawnPoint]);
             zombie.StartPos = "Right";
             zombie.SetStats(LevelKinds.Classic3, 0);
-            zombie.transform.position += new Vector3(0, Engine.Random.Range(-2.9f, 2.3f), 0);
-            TimeLeftToSpawn = 1.5f;
+            zombie.transform.position += new Vector3(0, Engine.Random.Range(LoopTables.Classic3.SpawnJitterLow, LoopTables.Classic3.SpawnJitterHigh), 0);
+            TimeLeftToSpawn = LoopTables.Classic3.SpawnSeconds;
         }
         TimeLeftToSpawn -= Time.deltaTime;
         if (SafeZone && !isLevelDone)
         {
             (LevelPrizeGold, LevelPrizeRuby) = PrizeTables.ClassicWithMilestones(SaveFile.Level, LevelPrizeGold, LevelPrizeRuby);
-            FinishLevel("Completed");
+            FinishLevel(EndingTexts.Completed);
         }
     }
 
@@ -120,7 +115,7 @@ public sealed partial class GameController
         var weapon = PlayerWeapon;
         HpText.text = GameText.Number(PlayerCharacter.HP);
         AmmoText.text = "Infinite";
-        weapon.CurrentAmmo = weapon.slot1currentammo = weapon.slot2currentammo = weapon.slot3currentammo = 999;
+        weapon.CurrentAmmo = weapon.slot1currentammo = weapon.slot2currentammo = weapon.slot3currentammo = LoopTables.Wave.Ammo;
         WaveText.text = WaveTimer > 0
             ? "Wave " + GameText.Number(Wave) + "\nWave starts in: " + GameText.Rounded(WaveTimer) + " seconds"
             : "Wave " + GameText.Number(Wave);
@@ -131,14 +126,14 @@ public sealed partial class GameController
             {
                 var zombie = SpawnZombie(RandomSpawnPoint());
                 zombie.SetStats(LevelKinds.Wave, Wave);
-                zombie.GoldGiven /= 2;
-                TimeLeftToSpawn = 1.4f;
+                zombie.GoldGiven /= LoopTables.Wave.GoldDivisor;
+                TimeLeftToSpawn = LoopTables.Wave.SpawnSeconds;
                 WaveZombieSpawned++;
             }
             if (WaveZombieSpawned == WaveZombieToSpawn)
             {
-                if (Wave % 10 == 0) SpawnBoss();
-                WaveTimer = 7f;
+                if (Wave % LoopTables.Wave.BossEvery == 0) SpawnBoss();
+                WaveTimer = LoopTables.Wave.GapSeconds;
                 WaveZombieSpawned = 0;
                 Wave++;
             }
@@ -152,21 +147,21 @@ public sealed partial class GameController
             LevelPrizeGold = prize.Gold;
             LevelPrizeRuby = prize.Ruby;
             SaveFile.MaxWave = reached;
-            SaveFile.WavetoLoad = reached * 100 / 90;
-            FinishLevel("Wave");
+            SaveFile.WavetoLoad = LoopTables.Wave.ResumeAfterDeath(reached);
+            FinishLevel(EndingTexts.Wave);
         }
     }
 
     private void SpawnBoss()
     {
-        var r = Engine.Random.Range(0, SpawnPointCount);
-        var which = Engine.Random.Range(1, 3);
+        var r = Engine.Random.Range(0, LoopTables.SpawnPoints);
+        var which = Engine.Random.Range(LoopTables.Wave.FirstBossKind, LoopTables.Wave.BossKindsEnd);
         var copy = Instantiate(Zombies[2], ZombieSpawnPoints[r].transform.position, Quaternion.Identity);
         copy.GetComponent<Zombie>()!.SetBoss(which, Wave);
         ZombiesSpawned++;
     }
 
-    private GameObject RandomSpawnPoint() => ZombieSpawnPoints[Engine.Random.Range(0, SpawnPointCount)];
+    private GameObject RandomSpawnPoint() => ZombieSpawnPoints[Engine.Random.Range(0, LoopTables.SpawnPoints)];
 
     private Zombie SpawnZombie(GameObject point)
     {

@@ -30,10 +30,10 @@ public sealed partial class GameController
         isPositionSet = false;
         levelUpdated = false;
         PrepareWalls();
-        WaveTimer = 5f;
-        WaveZombieToSpawn = 15;
+        WaveTimer = LoopTables.Wave.FirstWaveSeconds;
+        WaveZombieToSpawn = LoopTables.Wave.StartingWaveZombies;
         spawnedZombieCount = 0;
-        maxZombieCount = 10;
+        maxZombieCount = LoopTables.Classic1.StartingMaxZombies;
         // Every run starts at wave 1 (also in wave mode): the prize pays by the wave reached, so
         // starting from the stored wave would pay for waves never fought.
         Wave = 1;
@@ -54,13 +54,13 @@ public sealed partial class GameController
         {
             case LevelKinds.Classic1:
                 SetWallsActive(true);
-                SetWalls(2);
+                SetWalls(LoopTables.Classic1.WallGrade);
                 currentZombieCount = 0;
                 break;
             case LevelKinds.Classic2:
                 SetWallsActive(true);
-                SetWalls(1);
-                RoundTimer = 60f;
+                SetWalls(LoopTables.Classic2.WallGrade);
+                RoundTimer = LoopTables.Classic2.RoundSeconds;
                 break;
             case LevelKinds.Classic3:
                 SetWallsActive(false);
@@ -68,7 +68,7 @@ public sealed partial class GameController
                 break;
             case LevelKinds.Wave:
                 SetWallsActive(true);
-                SetWalls(4);
+                SetWalls(LoopTables.Wave.WallGrade);
                 break;
         }
     }

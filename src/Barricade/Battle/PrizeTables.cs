@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Barricade.Battle;
 
 /// <summary>A gold and ruby amount, computed in 32-bit integers.</summary>
@@ -9,8 +11,8 @@ public static class PrizeTables
     private readonly record struct Band(int From, int To, int PerLevel, int Base);
 
     // Gold = PerLevel × L + Base inside each band; the levels ending in 0 are milestones.
-    private static readonly Band[] LevelBands =
-    {
+    private static readonly ImmutableArray<Band> LevelBands =
+    [
         new(int.MinValue, 9, 100, 150),
         new(11, 19, 80, 250),
         new(21, 29, 75, 750),
@@ -21,13 +23,13 @@ public static class PrizeTables
         new(71, 79, 45, 15000),
         new(81, 89, 42, 25000),
         new(91, 99, 37, 40000),
-    };
+    ];
 
-    private static readonly (int Level, int Gold, int Ruby)[] Milestones =
-    {
+    private static readonly ImmutableArray<(int Level, int Gold, int Ruby)> Milestones =
+    [
         (10, 2000, 50), (20, 4000, 100), (30, 10000, 200), (40, 20000, 400), (50, 40000, 500),
         (60, 75000, 1000), (70, 100000, 2000), (80, 175000, 3000), (90, 210000, 5000), (100, 300000, 7500),
-    };
+    ];
 
     /// <summary>
     /// The prize of a won "Classic1" or "Classic3" level. Levels above 100 have no row: the

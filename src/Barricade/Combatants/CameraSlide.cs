@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Barricade.Engine.Core;
 using Barricade.Engine.Input;
@@ -17,7 +18,7 @@ public sealed class CameraSlide : Behaviour
     public const float RestSize = 5.4f;
 
     // Keys in the order they are tested: when several go down in one frame the last wins.
-    private static readonly (Key Key, float Strength, float Seconds)[] Shakes =
+    private static readonly ImmutableArray<(Key Key, float Strength, float Seconds)> Shakes =
     [
         (Key.Q, 0.1f, 0.2f),
         (Key.A, 0.3f, 0.4f),

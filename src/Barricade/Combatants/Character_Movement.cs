@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 
 namespace Barricade.Combatants;
@@ -30,8 +31,8 @@ public sealed partial class Character
     private static readonly Vector3 AimLeft = Vector3.Zero;
     private static readonly Vector3 AimRight = new(0f, 180f, 0f);
     // Pellet angles of the two facings; they are not mirror images of each other.
-    private static readonly Vector3[] PelletsRight = [new(0f, 180f, 4f), new(0f, 180f, 2f), new(0f, 180f, -3f), new(0f, 180f, -1f)];
-    private static readonly Vector3[] PelletsLeft = [new(0f, 0f, 5f), new(0f, 0f, 2f), new(0f, 0f, -1f), new(0f, 0f, -3f)];
+    private static readonly ImmutableArray<Vector3> PelletsRight = [new(0f, 180f, 4f), new(0f, 180f, 2f), new(0f, 180f, -3f), new(0f, 180f, -1f)];
+    private static readonly ImmutableArray<Vector3> PelletsLeft = [new(0f, 0f, 5f), new(0f, 0f, 2f), new(0f, 0f, -1f), new(0f, 0f, -3f)];
 
     private bool PushedRight => joystick.Horizontal >= PushThreshold;
     private bool PushedLeft => joystick.Horizontal <= -PushThreshold;

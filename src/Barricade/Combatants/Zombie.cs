@@ -61,45 +61,24 @@ public sealed partial class Zombie : Behaviour
     private Animator Anim => animator ??= GetComponent<Animator>()!;
     private AudioSource Voice => _voice ??= GetComponent<AudioSource>()!;
 
-    /// <summary>Sets the hit points for a level kind; an unknown kind keeps the template's.</summary>
+    /// <summary>Sets the hit points for a level kind (see <see cref="ZombieStats"/>); an unknown kind keeps the template's.</summary>
     public void SetStats(string Mode, int Wave)
     {
-        var level = SaveFile.Level;
-        int hp;
-        switch (Mode)
+        if (!ZombieStats.TryHitPoints(Mode, SaveFile.Level, Wave, out var hp))
         {
-            case "Classic1":
-            case "Classic2":
-                hp = 10 * level + 50;
-                break;
-            case "Classic3":
-                hp = 8 * level + 25;
-                break;
-            case "Wave":
-                hp = 10 * Wave + 65;
-                break;
-            default:
-                HPMax = HP;
-                return;
+            HPMax = HP;
+            return;
         }
         HP = hp;
         HPMax = hp;
     }
 
-    /// <summary>Sets a wave boss's damage and hit points.</summary>
+    /// <summary>Sets a wave boss's damage and hit points (see <see cref="ZombieStats"/>).</summary>
     public void SetBoss(int which, int wave)
     {
-        int hp;
-        if (which == 1)
-        {
-            Damage = 25 + wave;
-            hp = 21 * wave + 340;
-        }
-        else
-        {
-            Damage = 35 + wave;
-            hp = 25 * wave + 250;
-        }
+        var boss = ZombieStats.WaveBoss(which);
+        Damage = boss.Damage.At(wave);
+        var hp = boss.HitPoints.At(wave);
         HP = hp;
         HPMax = hp;
     }
@@ -119,21 +98,8 @@ public sealed partial class Zombie : Behaviour
         player = Engine.FindWithTag(Tags.Player);
         baseTarget = new Vector2(player?.transform.position.X ?? p.X, p.Y);
 
-        var level = SaveFile.Level;
-        switch (type)
-        {
-            case Boss1:
-                HP = 11 * level + 340;
-                break;
-            case Boss2:
-                HP = 15 * level + 250;
-                break;
-            case Boss3:
-                HP = 10 * level + 540;
-                break;
-            default:
-                head!.sprite = Heads[Engine.Random.Range(0, Heads.Length)];
-                break;
-        }
+        // A level boss keeps the maximum the spawner set; everyone else takes a random head.
+        if (ZombieStats.TryLevelBossHitPoints(type, SaveFile.Level, out var bossHp)) HP = bossHp;
+        else head!.sprite = Heads[Engine.Random.Range(0, Heads.Length)];
     }
 }

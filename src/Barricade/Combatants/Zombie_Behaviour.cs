@@ -43,6 +43,22 @@ public sealed partial class Zombie
     private Wall? _struckWall;
     private Character? _struckCharacter;
 
+    // A striking zombie asks the same question every frame; the answer stands while nothing on
+    // the searched layers changes.
+    private OverlapCircleCache _strikeQuery;
+    // The strike point's transform, kept while AttackPoint names the same object: one object fewer to read a frame.
+    private GameObject? _strikePointOf;
+    private Transform? _strikePoint;
+
+    private Transform StrikePoint
+    {
+        get
+        {
+            if (_strikePointOf != AttackPoint) (_strikePointOf, _strikePoint) = (AttackPoint, AttackPoint.transform);
+            return _strikePoint!;
+        }
+    }
+
     /// <summary>Health bar, depth, strike query, facing, then striking whatever stands in front.</summary>
     public override void Update()
     {
@@ -51,8 +67,8 @@ public sealed partial class Zombie
         var p = transform.position;
         transform.position = new Vector3(p.X, p.Y, p.Y);
 
-        var ap = AttackPoint.transform.position;
-        AnySoldier = Engine.Physics.OverlapCircle(new Vector2(ap.X, ap.Y), StrikeRadius, enemyLayers);
+        var ap = StrikePoint.position;
+        AnySoldier = Engine.Physics.OverlapCircle(new Vector2(ap.X, ap.Y), StrikeRadius, enemyLayers, ref _strikeQuery);
 
         updateTimer += Time.deltaTime;
         if (updateTimer > FacingInterval)

@@ -33,31 +33,25 @@ public sealed class BattleInput : Behaviour
     public Text ChangeCaption = null!;
     public Text PauseCaption = null!;
     public Text Hint = null!;
+    public Text? PauseHint;
     /// <summary>The keys and pad controls of each action (the player may change them in the settings).</summary>
     public BindingTable Bindings = new();
 
     private bool _steering;
     private bool _firing;
-    private bool _pauseRequested;
     private ControlPrompts? _shown;
     private (InputDevice Device, int Version) _promptsFor = (InputDevice.Pointer, -1);
 
     /// <summary>Whether the battle runs: not paused, not over.</summary>
     public bool Playing => Time.timeScale > 0f && !Controller.isLevelDone && !PausePanel.activeSelf;
 
-    /// <summary>Asks for a pause at the next frame (the window lost focus); ignored when the battle cannot pause.</summary>
-    public void RequestPause() => _pauseRequested = true;
-
     /// <inheritdoc />
     public override void Update()
     {
         var input = Engine.Input;
         ShowPrompts(input.LastButtonDevice);
-        if (_pauseRequested)
-        {
-            _pauseRequested = false;
-            if (CanPause) PauseButton.Click();
-        }
+        // The window lost the focus: a running battle pauses itself.
+        if (input.FocusLost && CanPause) PauseButton.Click();
         if (Bindings.Pressed(input, GameAction.Pause)) TogglePause();
 
         var playing = Playing;
@@ -134,5 +128,6 @@ public sealed class BattleInput : Behaviour
         ChangeCaption.text = prompts.Change;
         PauseCaption.text = prompts.Pause;
         Hint.text = prompts.Hint;
+        if (PauseHint is not null) PauseHint.text = prompts.PauseHint;
     }
 }

@@ -32,9 +32,8 @@ public static class BattleInputSetup
         // During play the arrows move the figure: the battle's own buttons are no focus stops.
         foreach (var b in new[] { combatants.FireButton, combatants.ChangeWeaponButton, hud.PauseButton, hud.MuteButton })
             b.navigable = false;
-        hud.ResumeButton.isCancel = true;
-        hud.ResumeButton.isDefault = true;
-        hud.ClaimButton.isDefault = true;
+        hud.Status.Weapon = combatants.Weapon;
+        hud.Status.Walls = combatants.Walls;
 
         var input = engine.CreateObject("BattleInput").AddComponent<BattleInput>();
         input.Controller = controller;
@@ -44,6 +43,7 @@ public static class BattleInputSetup
         input.PauseButton = hud.PauseButton;
         input.ResumeButton = hud.ResumeButton;
         input.PausePanel = hud.PausePanel;
+        input.PauseHint = hud.Pause.Hint;
         input.FireCaption = Caption(engine, combatants.FireButton.gameObject, "FireKeyCaption", FireCaptionRect, FireCaptionFontSize);
         input.ChangeCaption = Caption(engine, combatants.ChangeWeaponButton.gameObject, "ChangeKeyCaption", ChangeCaptionRect, ChangeCaptionFontSize);
         input.PauseCaption = Caption(engine, hud.PauseButton.gameObject, "PauseKeyCaption", PauseCaptionRect, PauseCaptionFontSize);
@@ -51,6 +51,7 @@ public static class BattleInputSetup
         input.Hint.color = HintColor;
         input.Hint.bold = false;
 
+        input.gameObject.AddComponent<TiltController>();
         var fade = input.gameObject.AddComponent<OnScreenControlFade>();
         fade.Controls = [combatants.Joystick, combatants.FireButton, combatants.ChangeWeaponButton];
         return input;

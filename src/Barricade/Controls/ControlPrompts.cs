@@ -4,15 +4,17 @@ using Barricade.Options;
 namespace Barricade.Controls;
 
 /// <summary>The names of the battle's keys or buttons, for the device the player uses.</summary>
-public sealed record ControlPrompts(string Fire, string Change, string Pause, string Hint)
+public sealed record ControlPrompts(string Fire, string Change, string Pause, string Hint, string PauseHint)
 {
     /// <summary>Keyboard names.</summary>
     public static readonly ControlPrompts Keyboard = new("Space", "E", "Esc",
-        "Arrows: move    Space: fire    E: change weapon    Esc: pause");
+        "Arrows: move    Space: fire    E: change weapon    Esc: pause",
+        "Arrows: choose    Enter: press    Esc: resume");
 
     /// <summary>Gamepad names.</summary>
     public static readonly ControlPrompts Gamepad = new("RT", "LB/RB", "Start",
-        "Left stick: move    RT: fire    LB/RB: change weapon    Start: pause");
+        "Left stick: move    RT: fire    LB/RB: change weapon    Start: pause",
+        "D-pad: choose    A: press    B or Start: resume");
 
     /// <summary>The prompts for the last keyboard or gamepad used.</summary>
     public static ControlPrompts For(InputDevice device) => device == InputDevice.Gamepad ? Gamepad : Keyboard;
@@ -25,13 +27,15 @@ public sealed record ControlPrompts(string Fire, string Change, string Pause, st
             string P(GameAction a) => KeyNames.Join(bindings.Pad(a));
             var moves = IsDefault(bindings, pad: true) ? "Left stick" : "Left stick, " + MoveNames(P);
             return new(P(GameAction.Fire), P(GameAction.ChangeWeapon), P(GameAction.Pause),
-                $"{moves}: move    {P(GameAction.Fire)}: fire    {P(GameAction.ChangeWeapon)}: change weapon    {P(GameAction.Pause)}: pause");
+                $"{moves}: move    {P(GameAction.Fire)}: fire    {P(GameAction.ChangeWeapon)}: change weapon    {P(GameAction.Pause)}: pause",
+                $"D-pad: choose    A: press    B or {P(GameAction.Pause)}: resume");
         }
         string K(GameAction a) => KeyNames.Join(bindings.Keys(a));
         var change = bindings.Keys(GameAction.ChangeWeapon)[0];
         var keyMoves = IsDefault(bindings, pad: false) ? "Arrows" : MoveNames(K);
         return new(K(GameAction.Fire), KeyNames.Of(change), K(GameAction.Pause),
-            $"{keyMoves}: move    {K(GameAction.Fire)}: fire    {KeyNames.Of(change)}: change weapon    {K(GameAction.Pause)}: pause");
+            $"{keyMoves}: move    {K(GameAction.Fire)}: fire    {KeyNames.Of(change)}: change weapon    {K(GameAction.Pause)}: pause",
+            K(GameAction.Pause) == "Esc" ? Keyboard.PauseHint : $"Arrows: choose    Enter: press    Esc or {K(GameAction.Pause)}: resume");
     }
 
     private static string MoveNames(Func<GameAction, string> name) =>

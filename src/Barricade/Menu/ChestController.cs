@@ -20,6 +20,8 @@ public sealed class ChestController : Behaviour
     public int Prize;
     /// <summary>The second prize of a "Royal" chest; 0 when the last chest drew none.</summary>
     public int Prize2;
+    /// <summary>Where refusals and free kits are told; optional.</summary>
+    public Toast? Toast;
 
     private List<Sprite> Icons => InvController.GetComponent<InventoryController>()!.weaponIcons;
 
@@ -30,8 +32,8 @@ public sealed class ChestController : Behaviour
     public void OpenChest(string ChestType)
     {
         if (ChestKind.All.TryGetValue(ChestType, out var chest)) Buy(chest);
-        else if (ChestType == "Repairkit") SaveFile.RepairKits += 1;
-        else if (ChestType == "Healthkit") SaveFile.Healthkits += 1;
+        else if (ChestType == "Repairkit") Give(() => SaveFile.RepairKits += 1, "Repair kit");
+        else if (ChestType == "Healthkit") Give(() => SaveFile.Healthkits += 1, "Health kit");
 
         if (Prize == NoPrize) Engine.Log.Debug("Olmaz ki ama");
         MenuSaves.Save(InvController);
@@ -73,6 +75,7 @@ public sealed class ChestController : Behaviour
             Prize = NoPrize;
             Engine.Log.Debug((chest.PaidInRuby ? "Not enough ruby. You need " : "Not enough gold. You need ")
                 + GameText.Number(chest.Price - held));
+            Toast?.Show(Menu.Toast.NotEnough(chest.PaidInRuby ? "ruby" : "gold", chest.Price, held));
             return;
         }
         if (chest.PaidInRuby) SaveFile.Emerald -= chest.Price;
@@ -82,6 +85,12 @@ public sealed class ChestController : Behaviour
             ? Engine.Random.Range(ChestKind.SecondPrizeFirst, ChestKind.SecondPrizeEnd)
             : 0;
         DisplayPrize();
+    }
+
+    private void Give(Action add, string what)
+    {
+        add();
+        Toast?.Show(Menu.Toast.Gave(1, what));
     }
 
     private (Sprite Icon, string Text) Announce(int prize)

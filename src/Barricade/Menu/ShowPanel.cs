@@ -44,6 +44,11 @@ public sealed partial class ShowPanel : Behaviour
     public Slider AmmoSlider = null!;
     public AudioClip? EquipSfx;
     public AudioClip? ButtonSfx;
+    /// <summary>Where refusals are told; optional.</summary>
+    public Toast? Toast;
+
+    /// <summary>Whether a weapon has been put on show since the panel opened.</summary>
+    public bool Showing { get; private set; }
 
     private List<Sprite> Icons => InvController.GetComponent<InventoryController>()!.weaponIcons;
     private Text NameLine => itemname.GetComponent<Text>()!;
@@ -64,6 +69,7 @@ public sealed partial class ShowPanel : Behaviour
     /// <summary>Each opening asks the player to touch a weapon before any action is offered.</summary>
     public override void OnEnable()
     {
+        Showing = false;
         EquipButton.SetActive(false);
         UpgradeButton.SetActive(false);
         UnlockButton.SetActive(false);
@@ -88,6 +94,7 @@ public sealed partial class ShowPanel : Behaviour
     public void Show(int slot)
     {
         ChosenItem = slot;
+        Showing = true;
         ShowUpdate();
     }
 

@@ -35,12 +35,14 @@ public sealed partial class ShowPanel
         {
             Source.PlayOneShot(ButtonSfx, 1f);
             Engine.Log.Debug("Not enough money to Upgrade!");
+            Toast?.Show(w.level >= WeaponRules.MaxLevel ? Menu.Toast.TopLevel : Menu.Toast.NotEnough("gold", w.upgradeprice, SaveFile.Gold));
             return;
         }
         if (w.level > WeaponRules.MaxLevel - 1)
         {
             Source.PlayOneShot(ButtonSfx, 1f);
             Engine.Log.Debug("Item level maxed already!");
+            Toast?.Show(Menu.Toast.TopLevel);
             return;
         }
         SaveFile.Gold -= w.upgradeprice;
@@ -69,6 +71,7 @@ public sealed partial class ShowPanel
             {
                 Source.PlayOneShot(ButtonSfx, 1f);
                 Engine.Log.Debug("Not enough money to Unlock!");
+                Toast?.Show(Menu.Toast.NotEnough("gold", price, SaveFile.Gold));
             }
         }
         MenuSaves.Save(InvController);

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Barricade.Engine.Rendering;
 
@@ -26,7 +27,7 @@ public static class AnimationSprites
     public static readonly Sprite BossLegRight = new("BossLegRight", BossLegSize, BossHipPivot, Color.FromHex("#5C2A2A"));
 
     /// <summary>Every leg picture, for the asset checks.</summary>
-    public static readonly Sprite[] Legs = [ZombieLegLeft, ZombieLegRight, BossLegLeft, BossLegRight];
+    public static readonly ImmutableArray<Sprite> Legs = [ZombieLegLeft, ZombieLegRight, BossLegLeft, BossLegRight];
 
     /// <summary>Fragments fly in front of the zombies striking the wall, behind the player's figure.</summary>
     public const int WallFragmentSortingOrder = BattleLayout.ZombieSortingOrder + 2;
@@ -35,7 +36,7 @@ public static class AnimationSprites
     /// Fragments of a breaking wall. They are light and neutral: the effect tints each with the
     /// colour of the wall that broke, so one set serves every grade.
     /// </summary>
-    public static readonly Sprite[] WallFragments =
+    public static readonly ImmutableArray<Sprite> WallFragments =
     [
         new("WallFragment1", new Vector2(0.22f, 0.16f), null, Color.FromHex("#F2EEE8")),
         new("WallFragment2", new Vector2(0.14f, 0.14f), null, Color.FromHex("#F2EEE8")),

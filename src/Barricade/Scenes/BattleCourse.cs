@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Barricade.Engine.Core;
 using Barricade.Engine.Physics;
@@ -35,7 +36,7 @@ public static class BattleCourse
     public static readonly Vector3 SafeZoneMarkerPosition = new(SafeZoneX + 4f, -3f, 1f);
     public static readonly Vector2 SafeZoneMarkerSize = new(8f, 7f);
 
-    public static readonly Sprite[] Backgrounds =
+    public static readonly ImmutableArray<Sprite> Backgrounds =
     [
         new("BackgroundClassic1", ArenaBackgroundSize, null, Color.FromHex("#3B4A36")),
         new("BackgroundClassic2", ArenaBackgroundSize, null, Color.FromHex("#4A3F33")),
@@ -45,7 +46,7 @@ public static class BattleCourse
     public static readonly Sprite SafeZoneMarker = new("SafeZone", SafeZoneMarkerSize, null, Color.FromHex("#3FA66A").WithAlpha(0.6f));
 
     /// <summary>The rows zombies walk along: the walls' rows.</summary>
-    public static readonly float[] Rows = [BattleLayout.RowUpY, BattleLayout.RowMidY, BattleLayout.RowDownY];
+    public static readonly ImmutableArray<float> Rows = [BattleLayout.RowUpY, BattleLayout.RowMidY, BattleLayout.RowDownY];
 
     /// <summary>The background object, showing the first kind's picture until the set-up chooses.</summary>
     public static GameObject BuildBackground(GameEngine engine)

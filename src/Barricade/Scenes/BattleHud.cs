@@ -24,7 +24,7 @@ public static class BattleHud
     /// <summary>Dark cards behind the corner stats and the wave line, so they read over any ground.</summary>
     public static readonly UIRect StatsBackingRect = new(20, 20, 420, 150);
     public static readonly UIRect WaveBackingRect = new(600, 18, 720, 140);
-    public static readonly Color BackingColor = new(0.05f, 0.07f, 0.1f, 0.55f);
+    public static readonly Color BackingColor = new(0.05f, 0.07f, 0.1f, 0.85f);
     public const float HudFontSize = 44f;
     public const float WaveFontSize = 46f;
     public const float ButtonFontSize = 34f;
@@ -36,21 +36,24 @@ public static class BattleHud
     public static readonly UIRect PanelPrizeRect = new(40, 220, 820, 90);
     public static readonly UIRect ClaimButtonRect = new(80, 380, 340, 100);
     public static readonly UIRect MenuButtonRect = new(480, 380, 340, 100);
-    public static readonly UIRect RewardedButtonRect = new(180, 510, 540, 90);
-    public static readonly UIRect ResumeButtonRect = new(280, 260, 340, 100);
-    public static readonly UIRect PauseMenuButtonRect = new(280, 400, 340, 100);
+    public static readonly UIRect RewardedButtonRect = new(140, 510, 620, 90);
 
     public static readonly Color PanelColor = Color.FromHex("#1C2330").WithAlpha(0.95f);
     public static readonly Color GoldColor = Color.FromHex("#F2C94C");
     /// <summary>Plate colours: the way forward stands out, the advert offer is gold, the rest neutral.</summary>
-    public static readonly Color PrimaryPlate = Color.FromHex("#3C8D4F");
-    public static readonly Color OfferPlate = Color.FromHex("#B8860B");
+    public static readonly Color PrimaryPlate = Color.FromHex("#2E7A3E");
+    public static readonly Color OfferPlate = Color.FromHex("#8A5A00");
+    public static readonly Color NeutralPlate = Color.FromHex("#3B4A63");
+    /// <summary>What dims the battle behind a panel.</summary>
+    public static readonly Color DimColor = new(0, 0, 0, 0.7f);
+    public static readonly Color HintColor = Color.FromHex("#D5DCE6");
 
     /// <summary>What the controller and the tests reach.</summary>
     public sealed record Parts(
         Text HpText, Text AmmoText, Text WaveText, Text MuteText,
         Button PauseButton, Button MuteButton, GameObject PausePanel, Button ResumeButton, Button PauseMenuButton,
-        GameObject EndPanel, Text EndTitle, Text EndPrize, Button ClaimButton, Button EndMenuButton, Button RewardedButton);
+        GameObject EndPanel, Text EndTitle, Text EndPrize, Button ClaimButton, Button EndMenuButton, Button RewardedButton,
+        BattlePanels.Pause Pause, BattleStatus Status);
 
     /// <summary>Builds the overlay and wires every control to <paramref name="controller"/>.</summary>
     public static Parts Build(GameEngine engine, GameController controller)
@@ -68,10 +71,9 @@ public static class BattleHud
         var (pause, _) = CaptionButton(engine, hud, "PauseButton", PauseButtonRect, "Pause");
         var (mute, muteText) = CaptionButton(engine, hud, "MuteButton", MuteButtonRect, "Mute");
 
-        var pausePanel = Panel(engine, "PausePanel", PanelSortingOrder);
-        Label(engine, pausePanel.transform.GetChild(0).gameObject, "PausedTitle", PanelTitleRect, "Paused", PanelTitleFontSize, TextAnchor.MiddleCenter);
-        var (resume, _) = CaptionButton(engine, pausePanel.transform.GetChild(0).gameObject, "ResumeButton", ResumeButtonRect, "Resume", PrimaryPlate);
-        var (pauseMenu, _) = CaptionButton(engine, pausePanel.transform.GetChild(0).gameObject, "PauseMenuButton", PauseMenuButtonRect, "Menu");
+        var pauseParts = BattlePanels.BuildPause(engine, controller, Panel(engine, "PausePanel", PanelSortingOrder));
+        var pausePanel = pauseParts.Panel;
+        var status = BattleStatus.Build(engine, hud);
 
         var endPanel = Panel(engine, "EndGamePanel", PanelSortingOrder + 1);
         var card = endPanel.transform.GetChild(0).gameObject;
@@ -80,30 +82,30 @@ public static class BattleHud
         prize.color = GoldColor;
         var (claim, _) = CaptionButton(engine, card, "ClaimButton", ClaimButtonRect, "Collect", PrimaryPlate);
         var (endMenu, _) = CaptionButton(engine, card, "EndMenuButton", MenuButtonRect, "Menu");
-        var (rewarded, _) = CaptionButton(engine, card, "RewardedAdButton", RewardedButtonRect, "Watch an advert: double gold", OfferPlate);
+        var (rewarded, offer) = CaptionButton(engine, card, "RewardedAdButton", RewardedButtonRect, "Watch an advert", OfferPlate);
+        rewarded.gameObject.AddComponent<RewardOfferCaption>().Caption = offer;
+        BattlePanels.OpensOnItsOwn(endPanel, claim, cancel: null);
         card.AddComponent<Barricade.Menu.SavingNotice>().Line = Label(engine, card, "EndSavingNotice", new UIRect(40, 318, 820, 50), "", 26f, TextAnchor.MiddleCenter);
 
         mute.onClick.AddListener(controller.MuteAudio);
         pause.onClick.AddListener(() => { controller.Pause(); pausePanel.SetActive(true); });
-        resume.onClick.AddListener(() => { pausePanel.SetActive(false); controller.Resume(); });
-        pauseMenu.onClick.AddListener(controller.ReturnMenu);
         claim.onClick.AddListener(controller.EndGame);
         endMenu.onClick.AddListener(controller.ReturnMenu);
         rewarded.onClick.AddListener(controller.WatchRewardedAd);
 
         pausePanel.SetActive(false);
         endPanel.SetActive(false);
-        return new Parts(hp, ammo, wave, muteText, pause, mute, pausePanel, resume, pauseMenu,
-            endPanel, title, prize, claim, endMenu, rewarded);
+        return new Parts(hp, ammo, wave, muteText, pause, mute, pausePanel, pauseParts.Resume, pauseParts.Menu,
+            endPanel, title, prize, claim, endMenu, rewarded, pauseParts, status);
     }
 
-    private static GameObject Panel(GameEngine engine, string name, int sortingOrder)
+    internal static GameObject Panel(GameEngine engine, string name, int sortingOrder)
     {
         var root = engine.CreateObject(name);
         root.AddComponent<Canvas>().sortingOrder = sortingOrder;
         var dim = root.AddComponent<Image>();
         dim.rect = new UIRect(0, 0, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
-        dim.color = new Color(0, 0, 0, 0.55f);
+        dim.color = DimColor;
         var card = engine.CreateObject(name + "Card", root.transform);
         var image = card.AddComponent<Image>();
         image.rect = PanelRect;
@@ -111,7 +113,7 @@ public static class BattleHud
         return root;
     }
 
-    private static Text Label(GameEngine engine, GameObject parent, string name, UIRect rect, string text, float size, TextAnchor anchor)
+    internal static Text Label(GameEngine engine, GameObject parent, string name, UIRect rect, string text, float size, TextAnchor anchor)
     {
         var label = engine.CreateObject(name, parent.transform).AddComponent<Text>();
         label.rect = rect;
@@ -122,7 +124,7 @@ public static class BattleHud
         return label;
     }
 
-    private static GameObject Backing(GameEngine engine, GameObject parent, string name, UIRect rect)
+    internal static GameObject Backing(GameEngine engine, GameObject parent, string name, UIRect rect)
     {
         var obj = engine.CreateObject(name, parent.transform);
         var image = obj.AddComponent<Image>();
@@ -132,7 +134,7 @@ public static class BattleHud
         return obj;
     }
 
-    private static (Button Button, Text Caption) CaptionButton(GameEngine engine, GameObject parent, string name, UIRect rect, string caption,
+    internal static (Button Button, Text Caption) CaptionButton(GameEngine engine, GameObject parent, string name, UIRect rect, string caption,
         Color? plate = null)
     {
         var obj = engine.CreateObject(name, parent.transform);

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 
 namespace Barricade.Scenes;
@@ -26,7 +27,7 @@ public static class BattleLayout
     public const float ArenaWallHitPoints = 100f;
 
     /// <summary>Wall hit points by grade (the level set-up uses grades 1, 2 and 4).</summary>
-    public static readonly float[] WallHealths = [100f, 150f, 200f, 250f, 300f];
+    public static readonly ImmutableArray<float> WallHealths = [100f, 150f, 200f, 250f, 300f];
 
     // Character: a figure of scale 0.6 in the middle of the defence area.
     public static readonly Vector3 CharacterStart = new(0f, -3f, 0f);

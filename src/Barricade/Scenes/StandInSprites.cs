@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Barricade.Engine.Rendering;
 
@@ -28,7 +29,7 @@ public static class StandInSprites
     public static readonly Sprite ZombieBody = new("ZombieBody", ZombieBodySize, null, Color.FromHex("#4E7A3A"));
     public static readonly Sprite BossBody = new("BossBody", ZombieBodySize, null, Color.FromHex("#6B2E2E"));
 
-    public static readonly Sprite[] ZombieHeads =
+    public static readonly ImmutableArray<Sprite> ZombieHeads =
     [
         new("ZombieHead1", ZombieHeadSize, null, Color.FromHex("#7FA65A"), SpriteShape.Ellipse),
         new("ZombieHead2", ZombieHeadSize, null, Color.FromHex("#8BB36B"), SpriteShape.Ellipse),
@@ -36,14 +37,14 @@ public static class StandInSprites
         new("ZombieHead4", ZombieHeadSize, null, Color.FromHex("#93B36A"), SpriteShape.Ellipse),
     ];
 
-    public static readonly Sprite[] BossHeads =
+    public static readonly ImmutableArray<Sprite> BossHeads =
     [
         new("BossHead1", ZombieHeadSize, null, Color.FromHex("#A33B3B"), SpriteShape.Ellipse),
         new("BossHead2", ZombieHeadSize, null, Color.FromHex("#8C2A4F"), SpriteShape.Ellipse),
     ];
 
     /// <summary>Wall pictures by grade; the level set-up uses grades 1, 2 and 4.</summary>
-    public static readonly Sprite[] Walls =
+    public static readonly ImmutableArray<Sprite> Walls =
     [
         new("Wall0", WallSize, null, Color.FromHex("#7A5C3A")),
         new("Wall1", WallSize, null, Color.FromHex("#9C7A4E")),
@@ -52,13 +53,13 @@ public static class StandInSprites
         new("Wall4", WallSize, null, Color.FromHex("#4F5A66")),
     ];
 
-    public static readonly Sprite[] CharacterHeads = Looks("CharacterHead", CharacterHeadSize, SpriteShape.Ellipse, "#E8C39E", "#C99A6E", "#8D5A3B");
-    public static readonly Sprite[] CharacterBodys = Looks("CharacterBody", CharacterBodySize, SpriteShape.Rectangle, "#3A6EA5", "#A53A3A", "#3AA56E");
-    public static readonly Sprite[] CharacterLeftLegs = Looks("CharacterLeftLeg", CharacterLegSize, SpriteShape.Rectangle, "#2B3A55", "#552B2B", "#2B5540", CharacterLegPivot);
-    public static readonly Sprite[] CharacterRightLegs = Looks("CharacterRightLeg", CharacterLegSize, SpriteShape.Rectangle, "#2B3A55", "#552B2B", "#2B5540", CharacterLegPivot);
+    public static readonly ImmutableArray<Sprite> CharacterHeads = Looks("CharacterHead", CharacterHeadSize, SpriteShape.Ellipse, "#E8C39E", "#C99A6E", "#8D5A3B");
+    public static readonly ImmutableArray<Sprite> CharacterBodys = Looks("CharacterBody", CharacterBodySize, SpriteShape.Rectangle, "#3A6EA5", "#A53A3A", "#3AA56E");
+    public static readonly ImmutableArray<Sprite> CharacterLeftLegs = Looks("CharacterLeftLeg", CharacterLegSize, SpriteShape.Rectangle, "#2B3A55", "#552B2B", "#2B5540", CharacterLegPivot);
+    public static readonly ImmutableArray<Sprite> CharacterRightLegs = Looks("CharacterRightLeg", CharacterLegSize, SpriteShape.Rectangle, "#2B3A55", "#552B2B", "#2B5540", CharacterLegPivot);
 
     /// <summary>The ten weapon pictures in the order of the weapon table.</summary>
-    public static readonly Sprite[] Weapons =
+    public static readonly ImmutableArray<Sprite> Weapons =
     [
         Weapon("WeaponPlock"), Weapon("WeaponOzi"), Weapon("WeaponBK-57"), Weapon("WeaponB4-3"), Weapon("WeaponUM-9"),
         Weapon("WeaponPump-It"), Weapon("WeaponHunt-It"), Weapon("WeaponBoomer"), Weapon("WeaponSU-K"), Weapon("WeaponRW58"),
@@ -68,11 +69,11 @@ public static class StandInSprites
 
     private static Sprite Weapon(string name) => new(name, WeaponSize, null, Color.FromHex("#30343B"));
 
-    private static Sprite[] Looks(string name, Vector2 size, SpriteShape shape, string look0, string look1, string look2, Vector2? pivot = null)
+    private static ImmutableArray<Sprite> Looks(string name, Vector2 size, SpriteShape shape, string look0, string look1, string look2, Vector2? pivot = null)
     {
         string[] colours = [look0, look1, look2];
         var looks = new Sprite[colours.Length];
         for (var i = 0; i < colours.Length; i++) looks[i] = new Sprite(name + i, size, pivot, Color.FromHex(colours[i]), shape);
-        return looks;
+        return [.. looks];
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Barricade.Animation;
 using Barricade.Combatants;
@@ -13,7 +14,7 @@ namespace Barricade.Scenes;
 public static class WallBuilder
 {
     /// <summary>Names and places of the walls, in the controller's order.</summary>
-    public static readonly (string Name, Vector3 Position)[] Places =
+    public static readonly ImmutableArray<(string Name, Vector3 Position)> Places =
     [
         ("WallLeftUp", new(BattleLayout.WallLeftX, BattleLayout.RowUpY, 0f)),
         ("WallLeftMid", new(BattleLayout.WallLeftX, BattleLayout.RowMidY, 0f)),
@@ -51,7 +52,7 @@ public static class WallBuilder
         wall.Name = name;
         wall.broke = SoundClips.WallBreak;
         wall.HPSet(hitPoints);
-        obj.AddComponent(new WallBreakEffect(AnimationSprites.WallFragments, AnimationSprites.WallFragmentSortingOrder));
+        obj.AddComponent(new WallBreakEffect(AnimationSprites.WallFragments.ToArray(), AnimationSprites.WallFragmentSortingOrder));
         return wall;
     }
 }

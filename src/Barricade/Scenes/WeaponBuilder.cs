@@ -33,7 +33,7 @@ public static class WeaponBuilder
 
         var weapon = obj.AddComponent<Weapon>();
         weapon.Sprite = look;
-        weapon.Weapons = StandInSprites.Weapons;
+        weapon.Weapons = StandInSprites.Weapons.ToArray();
         weapon.Character = character.gameObject;
         weapon.Place = place;
         weapon.ShootPos = character.mermiSpawn.transform;

@@ -6,9 +6,9 @@ using Barricade.Engine.Rendering;
 namespace Barricade.Scenes;
 
 /// <summary>
-/// The zombie's moving pictures: the body on a child of its own (so a pose never moves the
-/// object that carries the collider), two legs hanging from the hips, and the pose that moves
-/// them with the head.
+/// The zombie's moving pictures: the body, the head and two legs hanging from the hips, all on
+/// the zombie's own object, each placed by its own offset and turn (so a pose moves pictures,
+/// never the object that carries the collider), and the pose that moves them.
 /// </summary>
 public static class ZombieFigure
 {
@@ -21,27 +21,27 @@ public static class ZombieFigure
     /// <summary>Legs are drawn just behind the body.</summary>
     public const int LegSortingOrder = BattleLayout.ZombieSortingOrder - 1;
 
-    /// <summary>Adds the body picture on a child of <paramref name="root"/>.</summary>
-    public static SpriteRenderer AddBody(GameEngine engine, GameObject root, Sprite look) =>
-        Picture(engine, root, "Body", BodyLocal, look, BattleLayout.ZombieSortingOrder);
+    /// <summary>Adds the body picture to <paramref name="root"/>.</summary>
+    public static SpriteRenderer AddBody(GameObject root, Sprite look) =>
+        Picture(root, BodyLocal, look, BattleLayout.ZombieSortingOrder);
+
+    /// <summary>Adds the head picture to <paramref name="root"/>, in front of the body.</summary>
+    public static SpriteRenderer AddHead(GameObject root, Sprite look) =>
+        Picture(root, BattleLayout.ZombieHeadLocal, look, BattleLayout.ZombieSortingOrder + 1);
 
     /// <summary>Adds the two legs (a boss's own unless <paramref name="type"/> is the ordinary zombie's) and the pose.</summary>
-    public static ZombiePose AddLegsAndPose(GameEngine engine, GameObject root, string type, SpriteRenderer body, SpriteRenderer head)
+    public static ZombiePose AddLegsAndPose(GameObject root, string type, SpriteRenderer body, SpriteRenderer head)
     {
         var ordinary = type == ZombieTemplates.OrdinaryType;
-        var left = Picture(engine, root, "LegLeft", LeftHipLocal,
-            ordinary ? AnimationSprites.ZombieLegLeft : AnimationSprites.BossLegLeft, LegSortingOrder);
-        var right = Picture(engine, root, "LegRight", RightHipLocal,
-            ordinary ? AnimationSprites.ZombieLegRight : AnimationSprites.BossLegRight, LegSortingOrder);
+        var left = Picture(root, LeftHipLocal, ordinary ? AnimationSprites.ZombieLegLeft : AnimationSprites.BossLegLeft, LegSortingOrder);
+        var right = Picture(root, RightHipLocal, ordinary ? AnimationSprites.ZombieLegRight : AnimationSprites.BossLegRight, LegSortingOrder);
         return root.AddComponent(new ZombiePose(body, head, left, right));
     }
 
-    private static SpriteRenderer Picture(GameEngine engine, GameObject root, string name, Vector3 local, Sprite look, int order)
+    private static SpriteRenderer Picture(GameObject root, Vector3 local, Sprite look, int order)
     {
-        var obj = engine.CreateObject(name, root.transform);
-        obj.layer = root.layer;
-        obj.transform.localPosition = local;
-        var renderer = obj.AddComponent<SpriteRenderer>();
+        var renderer = root.AddComponent<SpriteRenderer>();
+        renderer.offset = new Vector2(local.X, local.Y);
         renderer.sprite = look;
         renderer.sortingOrder = order;
         return renderer;

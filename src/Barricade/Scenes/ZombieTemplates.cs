@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Barricade.Combatants;
 using Barricade.Engine.Animation;
@@ -43,22 +44,16 @@ public static class ZombieTemplates
     /// <summary>The templates in the controller's order.</summary>
     public static Template[] All() => [Ordinary, LevelBoss, WaveBoss];
 
-    private static GameObject BuildZombie(GameEngine engine, string name, string type, Sprite body, Sprite[] heads, float scale)
+    private static GameObject BuildZombie(GameEngine engine, string name, string type, Sprite body, ImmutableArray<Sprite> heads, float scale)
     {
         var root = engine.CreateObject(name);
         root.layer = Layers.Zombie;
         root.transform.localScale = new Vector3(scale, scale, 1f);
-        var look = ZombieFigure.AddBody(engine, root, body);
+        var look = ZombieFigure.AddBody(root, body);
         root.AddComponent<Animator>();
         root.AddComponent<AudioSource>();
         root.AddComponent<BoxCollider2D>().size = BattleLayout.ZombieColliderSize;
-
-        var head = engine.CreateObject("Head", root.transform);
-        head.layer = Layers.Zombie;
-        head.transform.localPosition = BattleLayout.ZombieHeadLocal;
-        var headLook = head.AddComponent<SpriteRenderer>();
-        headLook.sprite = heads[0];
-        headLook.sortingOrder = BattleLayout.ZombieSortingOrder + 1;
+        var headLook = ZombieFigure.AddHead(root, heads[0]);
 
         var strikePoint = engine.CreateObject("AttackPoint", root.transform);
         strikePoint.layer = Layers.ZombieStrikePoint;
@@ -71,24 +66,23 @@ public static class ZombieTemplates
         zombie.enemyLayers = Layers.ZombieEnemies;
         zombie.type = type;
         zombie.head = headLook;
-        zombie.Heads = heads;
+        zombie.Heads = heads.ToArray();
         zombie.TakeDmg1sfx = SoundClips.ZombieDeath1;
         zombie.TakeDmg2sfx = SoundClips.ZombieDeath2;
         zombie.Attacksfx = SoundClips.ZombieStrike;
-        ZombieFigure.AddLegsAndPose(engine, root, type, look, headLook);
+        ZombieFigure.AddLegsAndPose(root, type, look, headLook);
         return root;
     }
 
+    // The bar has an object of its own (death sets it inactive) but no canvas: the engine's
+    // world bars are drawn together by one renderer.
     private static Slider BuildHealthBar(GameEngine engine, Transform parent)
     {
         var bar = engine.CreateObject("HealthBar", parent);
         bar.transform.localPosition = BattleLayout.ZombieHealthBarLocal;
-        var canvas = bar.AddComponent<Canvas>();
-        canvas.mode = CanvasMode.World;
-        canvas.Size = BattleLayout.HealthBarPixels;
-        canvas.WorldSize = BattleLayout.HealthBarWorldSize;
         var slider = bar.AddComponent<Slider>();
         slider.rect = new UIRect(0f, 0f, BattleLayout.HealthBarPixels.X, BattleLayout.HealthBarPixels.Y);
+        engine.WorldBars.Add(slider, BattleLayout.HealthBarWorldSize);
         return slider;
     }
 }

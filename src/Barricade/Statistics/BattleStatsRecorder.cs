@@ -73,7 +73,13 @@ public sealed class BattleStatsRecorder : Behaviour
     }
 
     /// <inheritdoc />
-    public override void OnDestroy() => Record();
+    public override void OnDestroy()
+    {
+        Record();
+        // The engine may keep a destroyed component a while; the zombies it watched go now.
+        _hitPoints.Clear();
+        _dead.Clear();
+    }
 
     /// <summary>Notes kills; true when a zombie lost hit points since the last look.</summary>
     private bool WatchZombies()

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Numerics;
 
 namespace Barricade.Weapons;
@@ -11,7 +12,7 @@ public readonly record struct WeaponLook(int PictureIndex, float Scale, Vector2?
 /// <summary>The look of each weapon, by name. A name not listed changes nothing.</summary>
 public static class WeaponLooks
 {
-    private static readonly Dictionary<string, WeaponLook> ByName = new(StringComparer.Ordinal)
+    private static readonly FrozenDictionary<string, WeaponLook> ByName = new Dictionary<string, WeaponLook>(StringComparer.Ordinal)
     {
         ["Plock"] = new(0, 0.9f, null),
         ["Ozi"] = new(1, 1.3f, new Vector2(0.05f, 0.25f)),
@@ -23,7 +24,7 @@ public static class WeaponLooks
         ["Boomer"] = new(7, 1.2f, new Vector2(0.1f, 0.1f)),
         ["SU-K"] = new(8, 1.6f, new Vector2(-0.14f, 0.14f)),
         ["RW58"] = new(9, 1.8f, new Vector2(0.1f, 0.1f)),
-    };
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>Number of weapon pictures the list must hold.</summary>
     public const int PictureCount = 10;

@@ -14,14 +14,27 @@ internal static class Poses
         return 2f * MathF.Atan2(q.Z, q.W) * 180f / MathF.PI;
     }
 
-    /// <summary>Everything a pose may change on a picture: placement, turn, stretch and colour.</summary>
-    public static (Vector3 Position, Quaternion Rotation, Vector3 Scale, Color Color) Look(SpriteRenderer r) =>
-        (r.transform.localPosition, r.transform.localRotation, r.transform.localScale, r.color);
+    /// <summary>Everything a pose may change on a picture: placement, turn, stretch (its object's and its own) and colour.</summary>
+    public static (Vector3 Position, Quaternion Rotation, Vector3 Scale, Color Color, (Vector2, float, Vector2) Own) Look(SpriteRenderer r) =>
+        (r.transform.localPosition, r.transform.localRotation, r.transform.localScale, r.color, (r.offset, r.angle, r.stretch));
 
-    /// <summary>The zombie's body, head and legs, found by name below its object.</summary>
+    /// <summary>The zombie's body, head and legs: the pictures on its object, in the order they were added.</summary>
     public static (SpriteRenderer Body, SpriteRenderer Head, SpriteRenderer LeftLeg, SpriteRenderer RightLeg) ZombieParts(Behaviour zombie)
     {
-        SpriteRenderer Part(string name) => zombie.transform.Find(name)!.gameObject.GetComponent<SpriteRenderer>()!;
-        return (Part("Body"), Part("Head"), Part("LegLeft"), Part("LegRight"));
+        var looks = zombie.gameObject.components.OfType<SpriteRenderer>().ToArray();
+        Assert.Equal(4, looks.Length);
+        return (looks[0], looks[1], looks[2], looks[3]);
+    }
+
+    /// <summary>The turn of a picture in its figure's space, in degrees: its own turn, or its object's when it has one of its own.</summary>
+    public static float Degrees(SpriteRenderer r, Behaviour figure) =>
+        r.gameObject == figure.gameObject ? r.angle : Degrees(r.transform);
+
+    /// <summary>Where a picture is placed in its figure's space, and its turn about z in degrees.</summary>
+    public static (Vector2 Position, float Degrees) Placement(SpriteRenderer r, Behaviour figure)
+    {
+        if (r.gameObject == figure.gameObject) return (r.offset, r.angle);
+        var p = r.transform.localPosition;
+        return (new Vector2(p.X, p.Y), Degrees(r.transform));
     }
 }

@@ -24,7 +24,7 @@ public class ZombiePoseTests
         for (var i = 0; i < 60; i++)
         {
             h.Step();
-            widest = MathF.Max(widest, MathF.Abs(Poses.Degrees(parts.LeftLeg.transform)));
+            widest = MathF.Max(widest, MathF.Abs(Poses.Degrees(parts.LeftLeg, zombie)));
         }
         Assert.Equal(moving, zombie.transform.position.X < start.X);
         if (moving) Assert.InRange(widest, 8f, 40f);
@@ -37,11 +37,11 @@ public class ZombiePoseTests
         var h = new ArenaHarness(wallHitPoints: 1000f);
         var wall = h.Arena.Walls[4];
         var zombie = h.Spawn(new Vector3(5f, RowY, 0f));
-        var head = Poses.ZombieParts(zombie).Head.transform;
+        var head = Poses.ZombieParts(zombie).Head;
         h.StepUntil(() => zombie.isAttacking, 200);
         h.Step(10);
         var standing = zombie.transform.position;
-        var rest = head.position.X;
+        var rest = head.WorldPosition.X;
 
         // The wall stands on the zombie's left: a lunge lowers the head's x.
         var (blowFrame, deepestFrame, deepest) = (-1, -1, 0f);
@@ -51,7 +51,7 @@ public class ZombiePoseTests
             h.Step();
             if (wall.HPLeft < lastHp && blowFrame < 0) blowFrame = f;
             lastHp = wall.HPLeft;
-            var reach = rest - head.position.X;
+            var reach = rest - head.WorldPosition.X;
             if (reach > deepest) (deepestFrame, deepest) = (f, reach);
         }
         Assert.True(blowFrame >= 0, "a blow landed");
@@ -59,7 +59,7 @@ public class ZombiePoseTests
         // In time with the blow: the deepest reach comes within a few frames after it lands.
         Assert.InRange(deepestFrame - blowFrame, 0, 8);
         // By the end the zombie has come back from the lunge (it leans back again for the next blow).
-        Assert.True(rest - head.position.X < 0.05f, "the head came back");
+        Assert.True(rest - head.WorldPosition.X < 0.05f, "the head came back");
         Assert.Equal(standing, zombie.transform.position);
         Assert.Equal(BattleLayout.ZombieStrikePointLocal, zombie.AttackPoint.transform.localPosition);
     }
@@ -74,21 +74,21 @@ public class ZombiePoseTests
         var zombie = h.Spawn(new Vector3(x, RowY, 0f));
         var parts = Poses.ZombieParts(zombie);
         h.Step(30);
-        var headBefore = parts.Head.transform.position;
+        var headBefore = parts.Head.WorldPosition;
         var away = MathF.Sign(x - h.Character.transform.position.X);
 
         zombie.TakeDamage(1000f);
         var lying = zombie.transform.position;
         h.Step(40);
-        var headAfter = parts.Head.transform.position;
+        var headAfter = parts.Head.WorldPosition;
         Assert.True(headBefore.Y - headAfter.Y > 0.8f, "the head came down");
         Assert.True(away * (headAfter.X - headBefore.X) > 0.5f, "it fell away from the player");
-        Assert.InRange(MathF.Abs(Poses.Degrees(parts.Body.transform)), 60f, 100f);
+        Assert.InRange(MathF.Abs(Poses.Degrees(parts.Body, zombie)), 60f, 100f);
         Assert.Equal(1f, parts.Body.color.a);
 
         h.Step(100); // 2.8 seconds dead
         Assert.All([parts.Body, parts.Head, parts.LeftLeg, parts.RightLeg], r => Assert.True(r.color.a < 0.05f));
-        Assert.True(parts.Body.transform.position.Y < lying.Y, "it sank");
+        Assert.True(parts.Body.WorldPosition.Y < lying.Y, "it sank");
         Assert.Equal(lying, zombie.transform.position);
         Assert.False(zombie.GetComponent<BoxCollider2D>()!.enabled);
 

@@ -143,6 +143,9 @@ public class BattleKeyTests
         Assert.True(h.Button("PauseMenuButton").IsFocused);
 
         Tap(h, Key.Enter);
+        Assert.True(h.Button("StayButton").IsFocused);
+        Tap(h, Key.Left);
+        Tap(h, Key.Enter);
 
         Assert.Equal(SceneIndex.Menu, h.Engine.ActiveSceneIndex);
     }
@@ -165,9 +168,7 @@ public class BattleKeyTests
     public void A_lost_window_focus_pauses_the_battle_once()
     {
         using var h = Defence();
-        var input = h.Engine.Objects.Single(o => o.name == "BattleInput").GetComponent<BattleInput>()!;
-
-        input.RequestPause();
+        h.Engine.Input.LoseFocus();
         h.Step();
         Assert.Equal(0f, h.Engine.Time.timeScale);
         Tap(h, Key.Escape);
@@ -222,6 +223,8 @@ public class AdvertCardKeyTests
         h.StepUntil(() => h.Ads.Tracked.All(a => a.State != Barricade.Ads.House.HouseAdState.Loading), 5);
         h.Character.TakeDamage(1e9f);
         h.StepUntil(() => h.Ads.Showing is not null, 5);
+        // The card opened on its own: its keys answer once its hold is over.
+        h.Step((int)(1.1f / BattleHarness.Frame));
         h.Engine.Input.PressKey(Key.Down);
         h.Step();
         h.Engine.Input.ReleaseKey(Key.Down);

@@ -13,7 +13,7 @@ public class DeviceMappingTests
     public void Every_game_key_has_its_own_keyboard_key()
     {
         var gameKeys = Enum.GetValues<Key>().Where(k => k != Key.None).ToArray();
-        Assert.Equal(gameKeys.Length, KeyMap.Pairs.Count);
+        Assert.Equal(gameKeys.Length, KeyMap.Pairs.Length);
         Assert.Equal(gameKeys.Length, KeyMap.Pairs.Select(p => p.Device).Distinct().Count());
         Assert.Contains((Keys.Back, Key.Backspace), KeyMap.Pairs);
     }

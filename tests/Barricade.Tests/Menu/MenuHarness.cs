@@ -44,6 +44,9 @@ internal sealed class MenuHarness : IDisposable
         return this;
     }
 
+    /// <summary>Runs past the hold of a screen that just opened on its own, so device input counts again.</summary>
+    public void PassHold() => Step((int)MathF.Ceiling(1.05f / Frame));
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++) Engine.Step(Frame);

@@ -50,6 +50,7 @@ public class MenuNavigationTests
     public void Arrows_reach_every_control_of_the_main_menu_and_nothing_under_a_closed_panel()
     {
         using var h = new MenuHarness().Start();
+        h.PassHold();
         Tap(h, Key.Down);
         Assert.Equal("ClassicPlayButton", h.Engine.UI.Focused?.gameObject.name);
 
@@ -66,6 +67,7 @@ public class MenuNavigationTests
     public void Enter_opens_the_inventory_the_panel_owns_the_focus_and_Escape_closes_it()
     {
         using var h = new MenuHarness().Start();
+        h.PassHold();
         Tap(h, Key.Down);
         h.Engine.UI.SetFocus(h.Component<Button>("InventoryButton"));
 
@@ -102,6 +104,7 @@ public class PrizePopupNavigationTests
     public void The_prize_pop_up_keeps_the_keys_until_Escape_closes_it_then_Escape_closes_the_chests()
     {
         using var h = new MenuHarness().Start(() => { Barricade.Data.SaveFile.Gold = 1e6f; Barricade.Data.SaveFile.Emerald = 1e6f; });
+        h.PassHold();
         h.OpenChests();
         var kind = Barricade.Menu.ChestKind.All.Keys.First();
         var buy = h.Component<Button>("Chest" + kind + "Button");
@@ -116,6 +119,7 @@ public class PrizePopupNavigationTests
         h.Engine.Input.ReleaseKey(Key.Enter);
         h.Step(3);
         Assert.True(h.IsActive("PrizePopup"));
+        h.PassHold();
         Assert.Equal("PrizeCloseButton", h.Engine.UI.Focused?.gameObject.name);
         foreach (var arrow in new[] { Key.Left, Key.Up, Key.Right, Key.Down })
         {

@@ -62,6 +62,7 @@ public class MusicStateTests
         h.Button("PauseButton").Click();
         h.Step();
         h.Click("PauseMenuButton");
+        h.Click("LeaveButton");
         h.Step(120);
         Assert.Equal((1f, 0f), h.Mixer.Themes);
     }

@@ -80,8 +80,8 @@ public class SettingsSheetTests
     public void The_sheet_opens_by_keys_starts_on_its_default_moves_by_arrows_and_closes_on_Escape()
     {
         using var h = new OptionsHarness();
+        h.Step(70); // a menu just loaded holds the keys back for a second
         h.Engine.UI.SetFocus(h.Button("SettingsButton"));
-        h.Tap(Key.Enter); // the first key shows the focus
         h.Tap(Key.Enter);
         Assert.True(h.Object("SettingsPanel").activeSelf);
         h.Step();

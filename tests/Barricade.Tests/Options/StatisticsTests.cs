@@ -46,6 +46,7 @@ public class StatisticsTests
             h.Button("PauseButton").Click();
             h.Step();
             h.Click("PauseMenuButton");
+            h.Click("LeaveButton");
             h.Step();
         }
         var s = StatisticsFile.Read(folder.Path, Quiet).Statistics;

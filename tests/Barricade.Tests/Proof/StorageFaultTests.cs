@@ -112,7 +112,7 @@ public class StorageFaultTests
         for (var i = 0; i < BattlesUnderFault; i++)
         {
             var battle = session.PlayBattle();
-            Assert.NotEqual(global::Barricade.Desktop.CommandLine.SoakRun.TimedOut, battle.Outcome);
+            Assert.NotEqual(global::Barricade.Simulation.SoakRun.TimedOut, battle.Outcome);
             Assert.True(battle.Gold >= 0 && battle.Emerald >= 0);
             Assert.Equal(battle.Gold, SaveFile.Gold);
         }

@@ -1,13 +1,13 @@
 using Barricade.Ads.House;
 using Barricade.Battle;
 using Barricade.Data;
-using Barricade.Desktop.CommandLine;
+using Barricade.Data.Nrbf;
 using Barricade.Desktop.Hosting;
 using Barricade.Engine.Core;
 using Barricade.Engine.Logging;
 using Barricade.Engine.Storage;
 using Barricade.Menu;
-using Barricade.Data.Nrbf;
+using Barricade.Simulation;
 
 namespace Barricade.Tests.Proof;
 

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Barricade.ArtGen.Raster;
 
 namespace Barricade.ArtGen.Art;
@@ -9,7 +10,7 @@ internal enum Headwear { Cap, Helmet, Headband }
 
 internal static class Looks
 {
-    public static readonly Look[] All =
+    public static readonly ImmutableArray<Look> All =
     [
         // The scout: blue jacket, red cap.
         new(Rgba.Hex("#E9BE95"), Rgba.Hex("#6B4428"), Rgba.Hex("#3A6EA5"), Rgba.Hex("#D9DEE6"), Rgba.Hex("#3B3F4A"), Rgba.Hex("#4A3426"), Headwear.Cap),

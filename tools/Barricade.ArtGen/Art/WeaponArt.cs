@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Barricade.ArtGen.Raster;
 
@@ -25,7 +26,7 @@ internal static class WeaponArt
     private static Box R(float x0, float y0, float x1, float y1, float corner = 0.008f) => Box.FromCorners(x0, y0, x1, y1, corner);
     private static Box Grip(float x, float y, float w, float h, float lean) => new(V(x, y), V(w, h), 0.01f, lean);
 
-    public static readonly string[] Names = ["Plock", "Ozi", "BK-57", "B4-3", "UM-9", "Pump-It", "Hunt-It", "Boomer", "SU-K", "RW58"];
+    public static readonly ImmutableArray<string> Names = ["Plock", "Ozi", "BK-57", "B4-3", "UM-9", "Pump-It", "Hunt-It", "Boomer", "SU-K", "RW58"];
 
     public static void Draw(Ink ink, int index)
     {

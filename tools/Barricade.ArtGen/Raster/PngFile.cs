@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Collections.Immutable;
 using System.IO.Compression;
 using System.Text;
 
@@ -7,8 +8,8 @@ namespace Barricade.ArtGen.Raster;
 /// <summary>Writes 8-bit RGBA pictures as PNG: one IDAT of zlib data, every row with the "up" filter.</summary>
 internal static class PngFile
 {
-    private static readonly byte[] Signature = [137, 80, 78, 71, 13, 10, 26, 10];
-    private static readonly uint[] CrcTable = BuildCrcTable();
+    private static ReadOnlySpan<byte> Signature => [137, 80, 78, 71, 13, 10, 26, 10];
+    private static readonly ImmutableArray<uint> CrcTable = [.. BuildCrcTable()];
 
     public static byte[] Encode(int width, int height, byte[] rgba)
     {
@@ -62,7 +63,7 @@ internal static class PngFile
 
     private static uint Crc(uint crc, byte[] bytes)
     {
-        foreach (var b in bytes) crc = CrcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
+        foreach (var b in bytes) crc = CrcTable[(int)((crc ^ b) & 0xFF)] ^ (crc >> 8);
         return crc;
     }
 

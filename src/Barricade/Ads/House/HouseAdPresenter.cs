@@ -62,6 +62,11 @@ public sealed class HouseAdPresenter : Behaviour
         CloseButton.rect = new UIRect((CardWidth - CloseWidth) / 2, CardHeight - CloseHeight - 30, CloseWidth, CloseHeight);
         CloseButton.onClick.AddListener(() => _service.CloseByPlayer());
         _closeCaption = AddText(engine, closeObj, "Caption", new UIRect(0, 0, CloseWidth, CloseHeight), 36, bold: true);
+        // The card appears on its own: a press meant for the battle does not close it.
+        var cardPanel = _card.AddComponent<UIPanel>();
+        cardPanel.defaultControl = CloseButton;
+        cardPanel.cancelControl = CloseButton;
+        cardPanel.holdSeconds = UIPanel.OwnOpeningHold;
 
         _card.SetActive(false);
     }
@@ -77,14 +82,14 @@ public sealed class HouseAdPresenter : Behaviour
 
     internal void ShowCard(HouseAdvert ad)
     {
-        _title.text = ad.IsRewarded ? "Double your gold!" : "Barricade";
+        var terms = _service.Settings;
+        _title.text = ad.IsRewarded ? RewardText.Title(terms.RewardType, terms.RewardAmount) : "Barricade";
         _body.text = ad.IsRewarded
-            ? "Watch to the end and the gold of this battle is multiplied.\nThe walls will hold a little longer."
+            ? RewardText.Body(terms.RewardType, terms.RewardAmount)
             : "Ten weapons, thirty upgrade levels, endless waves.\nHold the line!";
         _closeCaption.text = ad.IsRewarded ? "Skip" : "Close";
         UpdateCountdown(ad);
         _card.SetActive(true);
-        Engine.UI.SetFocus(CloseButton);
     }
 
     internal void HideCard()

@@ -28,6 +28,12 @@ internal static class MenuLayout
         public static readonly Color Close = Color.FromHex("#A53A3A");
         public static readonly Color Slot = Color.FromHex("#363D4A");
         public static readonly Color BarFill = Color.FromHex("#E04A3A");
+        public static readonly Color Warning = Color.FromHex("#F2B8B0");
+        public static readonly Color LockedSlot = Color.FromHex("#262B35");
+        public static readonly Color Lock = Color.FromHex("#B9C0CC");
+        public static readonly Color PricePlate = Color.FromHex("#15181E");
+        public static readonly Color Marked = Color.FromHex("#E0A030");
+        public static readonly Color ToastPlate = Color.FromHex("#101319F2");
     }
 
     public static readonly UIRect Screen = new(0, 0, 1920, 1080);
@@ -72,6 +78,22 @@ internal static class MenuLayout
     {
         public static readonly UIRect Inventory = new(560, 820, 360, 110);
         public static readonly UIRect Chests = new(1000, 820, 360, 110);
+        public static readonly UIRect Quit = new(1580, 820, 260, 110);
+    }
+
+    public static class Confirm
+    {
+        public static readonly UIRect Frame = new(460, 300, 1000, 480);
+        public static readonly UIRect Question = new(40, 40, 920, 100);
+        public static readonly UIRect Warning = new(40, 150, 920, 120);
+        public static readonly UIRect Yes = new(120, 320, 320, 110);
+        public static readonly UIRect No = new(560, 320, 320, 110);
+    }
+
+    public static class ToastLine
+    {
+        public static readonly UIRect Plate = new(360, 930, 1200, 90);
+        public static readonly UIRect Text = new(20, 0, 1160, 90);
     }
 
     public static class Sheet
@@ -148,7 +170,7 @@ internal static class MenuLayout
 
     public static class Prize
     {
-        public static readonly UIRect Frame = new(510, 200, 780, 600);
+        public static readonly UIRect Frame = UIRect.Centered(960, 540, 780, 600);
         public static readonly UIRect Heading = new(20, 20, 740, 70);
         public static readonly UIRect Icon = new(170, 110, 200, 200);
         public static readonly UIRect Icon2 = new(410, 110, 200, 200);

@@ -39,8 +39,12 @@ public static partial class MenuScene
         MenuWidgets.Panel(e, "Background", canvas, Screen, Palette.Background);
 
         BuildTopBar(e, canvas, menu);
-        BuildModeCards(e, canvas, menu);
+        var play = BuildModeCards(e, canvas, menu);
         BuildLookSelector(e, canvas, menu);
+        var quit = BuildQuitButton(e, canvas, menu);
+        // The main screen: PLAY first, Escape asks whether to quit, and a scene just loaded
+        // ignores the keys of the one before.
+        MenuWidgets.PanelOf(canvasObject, play, quit, opensOnItsOwn: true);
         BuildOptionPanels(e, canvas, menu);
 
         // The panels are built after everything of the main screen, so they are drawn above it and
@@ -50,11 +54,15 @@ public static partial class MenuScene
             () => OpenPanel(menu, inventoryPanel, Tags.InventoryPanel));
         MenuWidgets.Button(e, "ChestsButton", canvas, MenuButtons.Chests, "CHESTS", Font.Heading, Palette.Action,
             () => OpenPanel(menu, chestPanel, Tags.ChestPanel));
-        inventoryPanel = BuildInventory(e, canvas, menu, inventoryController, () => OpenPanel(menu, chestPanel, Tags.ChestPanel));
+        inventoryPanel = BuildInventory(e, canvas, menu, inventoryController, () => OpenPanel(menu, chestPanel, Tags.ChestPanel), out var showcase);
         chestPanel = BuildChests(e, canvas, menu, inventoryController);
         menu.PanelstoClose = new[] { inventoryPanel, chestPanel };
 
         BuildSaveNotice(e, canvas);
+        BuildQuitConfirmation(e, canvas, menu);
+        var toast = BuildToast(e, canvas);
+        showcase.Toast = toast;
+        chestPanel.GetComponent<ChestController>()!.Toast = toast;
     }
 
     /// <summary>What a control that opens a panel does: show it, then tell the menu it was opened last.</summary>
@@ -73,7 +81,9 @@ public static partial class MenuScene
         panel.tag = tag;
         var frame = MenuWidgets.Panel(e, name + "Frame", panel.transform, MenuLayout.Sheet.Frame, Palette.Panel).transform;
         MenuWidgets.Label(e, name + "Heading", frame, MenuLayout.Sheet.Heading, heading, Font.Title, TextAnchor.MiddleLeft, bold: true);
-        MenuWidgets.Button(e, name + "Close", frame, MenuLayout.Sheet.Close, "X", Font.Title, Palette.Close, menu.CloseLastOpened);
+        var close = MenuWidgets.Button(e, name + "Close", frame, MenuLayout.Sheet.Close, "X", Font.Title, Palette.Close, menu.CloseLastOpened);
+        // The caller names the default control; Escape or B close the sheet as its X does.
+        MenuWidgets.PanelOf(panel, close, close);
         // Hidden from the start, so nothing inside starts before the player opens it.
         panel.SetActive(false);
         return (panel, frame);
@@ -87,7 +97,8 @@ public static partial class MenuScene
         var frame = MenuWidgets.Panel(e, "SaveNoticeFrame", panel.transform, MenuLayout.Notice.Frame, Palette.Panel).transform;
         notice.NoticePanel = panel;
         notice.NoticeText = MenuWidgets.Label(e, "SaveNoticeText", frame, MenuLayout.Notice.Text, "", Font.Small);
-        MenuWidgets.Button(e, "SaveNoticeClose", frame, MenuLayout.Notice.Close, "OK", Font.Heading, Palette.Action, notice.Close);
+        var ok = MenuWidgets.Button(e, "SaveNoticeClose", frame, MenuLayout.Notice.Close, "OK", Font.Heading, Palette.Action, notice.Close);
+        MenuWidgets.PanelOf(panel, ok, ok, opensOnItsOwn: true);
         panel.SetActive(false);
         // The quiet line while saves fail, along the bottom edge, outside the panel so it stays.
         holder.AddComponent<SavingNotice>().Line = MenuWidgets.Label(e, "SavingNoticeText", holder.transform, new UIRect(0, 1036, 1920, 40), "", Font.Small);

@@ -35,7 +35,13 @@ public static partial class MenuScene
             tint.Label = priceLabel;
             tint.Price = () => chest.Price;
             tint.Held = chest.PaidInRuby ? AffordableTint.Ruby : AffordableTint.Gold;
-            MenuWidgets.Button(e, "Chest" + kind + "Button", card, Chests.Buy, "BUY", Font.Heading, Palette.Play, () => chests.OpenChest(kind));
+            var buy = MenuWidgets.Button(e, "Chest" + kind + "Button", card, Chests.Buy, "BUY", Font.Heading, Palette.Play, () => chests.OpenChest(kind));
+            // The plate turns muted red too while the price is out of reach.
+            var plateTint = buy.gameObject.AddComponent<AffordableTint>();
+            plateTint.Plate = buy.GetComponent<Image>();
+            plateTint.Price = () => chest.Price;
+            plateTint.Held = tint.Held;
+            if (i == 0) panel.GetComponent<UIPanel>()!.defaultControl = buy;
         }
 
         FreeKit(e, frame, chests, "Repairkit", "Repair kit", 0);
@@ -55,20 +61,23 @@ public static partial class MenuScene
 
     private static GameObject BuildPrizePopup(GameEngine e, Transform frame, Mainmenusc menu)
     {
-        var popup = MenuWidgets.Panel(e, "PrizePopup", frame, MenuLayout.Prize.Frame, Palette.Card);
-        popup.GetComponent<Image>()!.modal = true; // keys stay on the pop-up while it is up
-        var t = popup.transform;
+        // A dim over the whole screen with the prize's card in the middle of it.
+        var sheet = MenuLayout.Sheet.Frame;
+        var popup = MenuWidgets.Panel(e, "PrizePopup", frame, Screen with { x = -sheet.x, y = -sheet.y }, Palette.Overlay);
+        var card = MenuWidgets.Panel(e, "PrizeCard", popup.transform, MenuLayout.Prize.Frame, Palette.Card);
+        var t = card.transform;
         MenuWidgets.Label(e, "PrizeHeading", t, MenuLayout.Prize.Heading, "PRIZE!", Font.Title, bold: true, color: Palette.Accent);
         var show = popup.AddComponent<ShowPrize>();
         show.Icon = MenuWidgets.Picture(e, "PrizeIcon", t, MenuLayout.Prize.Icon, null).gameObject;
         show.Icon2 = MenuWidgets.Picture(e, "PrizeIcon2", t, MenuLayout.Prize.Icon2, null).gameObject;
         show.Icon2.SetActive(false);
         show.Text = MenuWidgets.Label(e, "PrizeText", t, MenuLayout.Prize.Text, "", Font.Body).gameObject;
-        MenuWidgets.Button(e, "PrizeCloseButton", t, MenuLayout.Prize.Close, "OK", Font.Heading, Palette.Action, () =>
+        var ok = MenuWidgets.Button(e, "PrizeCloseButton", t, MenuLayout.Prize.Close, "OK", Font.Heading, Palette.Action, () =>
         {
             menu.playAudio("button");
             show.Close();
         });
+        MenuWidgets.PanelOf(popup, ok, ok, opensOnItsOwn: true);
         popup.SetActive(false);
         return popup;
     }

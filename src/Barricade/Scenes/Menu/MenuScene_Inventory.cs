@@ -13,10 +13,11 @@ public static partial class MenuScene
     /// <summary>Equipment slots offered by the equip panel.</summary>
     private const int EquipmentSlots = 3;
 
-    private static GameObject BuildInventory(GameEngine e, Transform canvas, Mainmenusc menu, GameObject inventoryController, Action openChests)
+    private static GameObject BuildInventory(GameEngine e, Transform canvas, Mainmenusc menu, GameObject inventoryController, Action openChests,
+        out ShowPanel showcase)
     {
         var (panel, frame) = Sheet(e, canvas, menu, "InventoryPanel", Tags.InventoryPanel, "INVENTORY");
-        var showcase = BuildShowcase(e, frame, inventoryController);
+        showcase = BuildShowcase(e, frame, inventoryController);
 
         for (var i = 0; i < Arsenal.Size; i++)
         {
@@ -37,6 +38,8 @@ public static partial class MenuScene
             slot.ShowPanel = showcase.gameObject;
             slot.thisSlot = i;
             button.onClick.AddListener(slot.SendtoShowcase);
+            if (i == 0) panel.GetComponent<UIPanel>()!.defaultControl = button;
+            SlotLock(e, plate, slot, showcase);
         }
 
         (showcase.slot1ico, showcase.slot1text) = SlotLine(e, frame, 0);
@@ -47,6 +50,40 @@ public static partial class MenuScene
 
         showcase.EquipPanel = BuildEquipChoices(e, frame, showcase);
         return panel;
+    }
+
+    /// <summary>Over a locked slot's empty icon: a lock and the unlock price; the slot on show gets a marked plate.</summary>
+    private static void SlotLock(GameEngine e, GameObject plate, InvSlot slot, ShowPanel showcase)
+    {
+        var size = Inventory.SlotSize;
+        var mark = plate.AddComponent<SlotMark>();
+        mark.Slot = slot;
+        mark.Showcase = showcase;
+        mark.Plate = plate.GetComponent<Image>()!;
+        mark.MarkedColor = Palette.Marked;
+        // A clear holder, so the empty icon under it stays in sight.
+        var lockObject = e.CreateObject("InventorySlotLock" + slot.thisSlot, plate.transform);
+        var holder = lockObject.AddComponent<Image>();
+        holder.rect = new UIRect(0, 0, size, size);
+        holder.color = Engine.Rendering.Color.FromHex("#00000000");
+        holder.raycastTarget = false;
+        // A padlock of four bars: the shackle's two posts and top, and the body.
+        var c = size / 2;
+        LockPart(e, lockObject, new UIRect(c - 24, 22, 12, 40));
+        LockPart(e, lockObject, new UIRect(c + 12, 22, 12, 40));
+        LockPart(e, lockObject, new UIRect(c - 24, 16, 48, 12));
+        LockPart(e, lockObject, new UIRect(c - 34, 50, 68, 44));
+        var strip = MenuWidgets.Panel(e, "InventorySlotPricePlate" + slot.thisSlot, lockObject.transform, new UIRect(6, 100, size - 12, 44), Palette.PricePlate);
+        strip.GetComponent<Image>()!.raycastTarget = false;
+        mark.Lock = lockObject;
+        mark.Price = MenuWidgets.Label(e, "InventorySlotPrice" + slot.thisSlot, strip.transform, new UIRect(0, 0, size - 12, 44), "", Font.Small, bold: true,
+            color: Palette.Accent);
+    }
+
+    private static void LockPart(GameEngine e, GameObject parent, UIRect rect)
+    {
+        var image = MenuWidgets.Panel(e, "LockPart", parent.transform, rect, Palette.Lock).GetComponent<Image>()!;
+        image.raycastTarget = false;
     }
 
     private static (Image, Text) SlotLine(GameEngine e, Transform frame, int index)
@@ -119,18 +156,24 @@ public static partial class MenuScene
 
     private static GameObject BuildEquipChoices(GameEngine e, Transform frame, ShowPanel showcase)
     {
-        var panel = MenuWidgets.Panel(e, "EquipPanel", frame, EquipChoices.Frame, Palette.Card);
-        panel.GetComponent<Image>()!.modal = true; // keys stay on the choices while they are up
-        var t = panel.transform;
+        // A dim over the whole screen that takes the clicks, with the choices' card on it.
+        var sheet = MenuLayout.Sheet.Frame;
+        var panel = MenuWidgets.Panel(e, "EquipPanel", frame, Screen with { x = -sheet.x, y = -sheet.y }, Palette.Overlay);
+        var card = MenuWidgets.Panel(e, "EquipPanelCard", panel.transform,
+            EquipChoices.Frame with { x = EquipChoices.Frame.x + sheet.x, y = EquipChoices.Frame.y + sheet.y }, Palette.Card);
+        var t = card.transform;
         MenuWidgets.Label(e, "EquipPanelHeading", t, EquipChoices.Heading, "EQUIP INTO", Font.Heading, bold: true);
+        Button? first = null;
         for (var s = 1; s <= EquipmentSlots; s++)
         {
             var slot = s;
             var rect = new UIRect(EquipChoices.ChoiceLeft + (s - 1) * EquipChoices.ChoicePitch, EquipChoices.ChoiceTop,
                 EquipChoices.ChoiceWidth, EquipChoices.ChoiceHeight);
-            MenuWidgets.Button(e, "EquipSlot" + s + "Choice", t, rect, "SLOT " + s, Font.Heading, Palette.Play, () => showcase.EquipComplete(slot));
+            var choice = MenuWidgets.Button(e, "EquipSlot" + s + "Choice", t, rect, "SLOT " + s, Font.Heading, Palette.Play, () => showcase.EquipComplete(slot));
+            first ??= choice;
         }
-        MenuWidgets.Button(e, "EquipPanelDone", t, EquipChoices.Done, "DONE", Font.Body, Palette.Neutral, () => panel.SetActive(false));
+        var done = MenuWidgets.Button(e, "EquipPanelDone", t, EquipChoices.Done, "DONE", Font.Body, Palette.Neutral, () => panel.SetActive(false));
+        MenuWidgets.PanelOf(panel, first!, done);
         panel.SetActive(false);
         return panel;
     }

@@ -19,18 +19,20 @@ public static partial class MenuScene
         menu.MuteText = muteCaption;
     }
 
-    private static void BuildModeCards(GameEngine e, Transform canvas, Mainmenusc menu)
+    private static Button BuildModeCards(GameEngine e, Transform canvas, Mainmenusc menu)
     {
         var classic = MenuWidgets.Panel(e, "ClassicCard", canvas, ModeCard.Classic, Palette.Card).transform;
         MenuWidgets.Label(e, "ClassicHeading", classic, ModeCard.Heading, "CLASSIC", Font.Title, bold: true, color: Palette.Accent);
         menu.ClassicModeText = MenuWidgets.Label(e, "ClassicModeText", classic, ModeCard.Description, "", Font.Body);
         // Where the keyboard and gamepad focus starts on the main screen.
-        MenuWidgets.Button(e, "ClassicPlayButton", classic, ModeCard.Play, "PLAY", Font.Title, Palette.Play, () => menu.StartGame("Classic")).isDefault = true;
+        var play = MenuWidgets.Button(e, "ClassicPlayButton", classic, ModeCard.Play, "PLAY", Font.Title, Palette.Play, () => menu.StartGame("Classic"));
+        play.isDefault = true;
 
         var wave = MenuWidgets.Panel(e, "WaveCard", canvas, ModeCard.Wave, Palette.Card).transform;
         MenuWidgets.Label(e, "WaveHeading", wave, ModeCard.Heading, "WAVE", Font.Title, bold: true, color: Palette.Accent);
         menu.WaveModeText = MenuWidgets.Label(e, "WaveModeText", wave, ModeCard.Description, "", Font.Body);
         MenuWidgets.Button(e, "WavePlayButton", wave, ModeCard.Play, "PLAY", Font.Title, Palette.Play, () => menu.StartGame("Wave"));
+        return play;
     }
 
     private static void BuildLookSelector(GameEngine e, Transform canvas, Mainmenusc menu)

@@ -62,4 +62,17 @@ internal static class MenuWidgets
         captionText = Label(e, name + "Caption", obj.transform, new UIRect(0, 0, rect.width, rect.height), caption, fontSize, bold: true);
         return button;
     }
+
+    /// <summary>
+    /// Makes an object a panel: <paramref name="defaultControl"/> is focused each time it opens,
+    /// Escape or B press <paramref name="cancel"/>; one that opens on its own holds its keys a second.
+    /// </summary>
+    public static UIPanel PanelOf(GameObject panel, Selectable defaultControl, Selectable? cancel, bool opensOnItsOwn = false)
+    {
+        var p = panel.AddComponent<UIPanel>();
+        p.defaultControl = defaultControl;
+        p.cancelControl = cancel;
+        if (opensOnItsOwn) p.holdSeconds = UIPanel.OwnOpeningHold;
+        return p;
+    }
 }

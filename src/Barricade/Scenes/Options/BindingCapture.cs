@@ -6,8 +6,9 @@ using Barricade.Options;
 namespace Barricade.Scenes.Options;
 
 /// <summary>
-/// Waits for the new key or pad control of an action: the next key (Esc cancels) or the next pad
-/// button or trigger (Back cancels). The prompt's Cancel button, or <see cref="WaitSeconds"/> without a press, cancels too.
+/// Waits for the new key or pad control of an action: the next key or the next pad button or
+/// trigger. Esc and the pad's B press the prompt's Cancel (the menus keep them to close what is on
+/// top), and so does waiting <see cref="WaitSeconds"/> without a press.
 /// A refused key leaves the binding as it was and says why.
 /// </summary>
 public sealed class BindingCapture : Behaviour
@@ -51,7 +52,7 @@ public sealed class BindingCapture : Behaviour
         _leftTriggerWasHeld = PadInput.Held(Engine.Input, PadControl.LeftTrigger);
         _rightTriggerWasHeld = PadInput.Held(Engine.Input, PadControl.RightTrigger);
         var what = device == Device.Keyboard ? "a key" : "a pad button or trigger";
-        var cancel = device == Device.Keyboard ? "Esc" : "Back";
+        var cancel = device == Device.Keyboard ? "Esc" : "B";
         PromptText.text = $"Press {what} for {GameActionNames.Of(action)}\n({cancel} cancels)";
         Prompt.SetActive(true);
     }
@@ -83,7 +84,7 @@ public sealed class BindingCapture : Behaviour
         {
             if (!input.GetKeyDown(key)) continue;
             input.ConsumeKeyDown(key);
-            if (key == Key.Escape) { End("Cancelled; the controls are as they were."); return; }
+            if (key == Key.Escape) { Cancel(); return; }
             var alt = input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt);
             Apply(View.Hub.Bindings.BindKey(_action, key, alt), KeyNames.Of(key));
             return;
@@ -95,7 +96,7 @@ public sealed class BindingCapture : Behaviour
         foreach (var control in AllPad)
         {
             if (!PressedNow(input, control)) continue;
-            if (control == PadControl.Back) { End("Cancelled; the controls are as they were."); return; }
+            if (control == PadControl.B) { Cancel(); return; }
             if (control < PadControl.LeftTrigger) input.ConsumeButtonDown((PadButton)(int)control);
             Apply(View.Hub.Bindings.BindPad(_action, control), KeyNames.Of(control));
             return;

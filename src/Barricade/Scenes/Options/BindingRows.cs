@@ -48,14 +48,18 @@ internal static class BindingRows
         var dim = root.AddComponent<Image>();
         dim.rect = OptionsLayout.Screen;
         dim.color = Palette.Overlay;
-        // Modal with no control inside: the menus' keys leave every key to the capture.
+        // Modal, a panel with no focus stop: the menus leave every key to the capture but Escape
+        // and the pad's B, which press its Cancel.
         dim.modal = true;
+        var panel = root.AddComponent<UIPanel>();
         var card = MenuWidgets.Panel(e, "BindingCaptureCard", root.transform, OptionsLayout.Capture.Card, Palette.Card).transform;
         var prompt = MenuWidgets.Label(e, "BindingCaptureText", card, OptionsLayout.Capture.Text, "", Font.Heading);
         var capture = sheet.AddComponent<BindingCapture>();
         // For the mouse; no focus stop, so every key still reaches the capture.
-        MenuWidgets.Button(e, "BindingCaptureCancel", card, OptionsLayout.Capture.Cancel, "Cancel", Font.Body, Palette.Neutral,
-            () => capture.Cancel()).navigable = false;
+        var cancel = MenuWidgets.Button(e, "BindingCaptureCancel", card, OptionsLayout.Capture.Cancel, "Cancel", Font.Body, Palette.Neutral,
+            () => capture.Cancel());
+        cancel.navigable = false;
+        panel.cancelControl = cancel;
         capture.View = view;
         capture.Prompt = root;
         capture.PromptText = prompt;

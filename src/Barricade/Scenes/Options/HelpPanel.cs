@@ -18,7 +18,6 @@ public static class HelpPanel
         view.Hub = hub;
         view.Controls = MenuWidgets.Label(e, "HelpControls", sheet.Frame, OptionsLayout.TextSheet.LeftColumn, "", Font.Small, TextAnchor.UpperLeft);
         MenuWidgets.Label(e, "HelpGame", sheet.Frame, OptionsLayout.TextSheet.RightColumn, HelpText.Game, Font.Small, TextAnchor.UpperLeft);
-        sheet.Close.isDefault = true;
         return sheet.Root;
     }
 }

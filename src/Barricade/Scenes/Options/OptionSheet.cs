@@ -9,7 +9,7 @@ namespace Barricade.Scenes.Options;
 /// A full-screen sheet of its own canvas, drawn above the menu or the pause panel: a dimmed
 /// backing, a frame, a heading and a close control that Escape and the pad's B also press.
 /// </summary>
-internal sealed record OptionSheet(GameObject Root, Transform Frame, Button Close)
+internal sealed record OptionSheet(GameObject Root, Transform Frame, Button Close, UIPanel Panel)
 {
     public static OptionSheet Build(GameEngine e, string name, string heading, int sortingOrder = OptionsLayout.SheetSortingOrder)
     {
@@ -22,8 +22,10 @@ internal sealed record OptionSheet(GameObject Root, Transform Frame, Button Clos
         MenuWidgets.Label(e, name + "Heading", frame, OptionsLayout.Heading, heading, Font.Title, TextAnchor.MiddleLeft, bold: true);
         var close = MenuWidgets.Button(e, name + "Close", frame, OptionsLayout.Close, "X", Font.Title, Palette.Close, () => root.SetActive(false));
         close.isCancel = true;
+        // A panel of the menus: its default control takes the focus when it opens, Escape or B close it.
+        var panel = MenuWidgets.PanelOf(root, close, close);
         root.SetActive(false);
-        return new OptionSheet(root, frame, close);
+        return new OptionSheet(root, frame, close, panel);
     }
 
     /// <summary>Shows the sheet.</summary>

@@ -31,6 +31,7 @@ public static class SettingsPanel
         var overall = VolumeRow(e, frame, view, 0, "Overall", "Overall volume", () => hub.PlaySample(OptionsHub.OverallSample),
             o => o.OverallVolume, (o, v) => o.OverallVolume = v);
         overall.isDefault = true;
+        sheet.Panel.defaultControl = overall;
         VolumeRow(e, frame, view, 1, "Music", "Music volume", hub.PlayMusicSample, o => o.MusicVolume, (o, v) => o.MusicVolume = v);
         VolumeRow(e, frame, view, 2, "Effects", "Effects volume", () => hub.PlaySample(OptionsHub.EffectsSample), o => o.EffectsVolume, (o, v) => o.EffectsVolume = v);
         ChoiceRow(e, frame, view, 3, "WindowMode", "Window",

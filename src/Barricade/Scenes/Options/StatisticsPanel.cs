@@ -16,7 +16,6 @@ public static class StatisticsPanel
         var view = sheet.Root.AddComponent<StatisticsView>();
         view.Totals = MenuWidgets.Label(e, "StatisticsTotals", sheet.Frame, OptionsLayout.TextSheet.LeftColumn, "", Font.Body, TextAnchor.UpperLeft);
         view.Kinds = MenuWidgets.Label(e, "StatisticsKinds", sheet.Frame, OptionsLayout.TextSheet.RightColumn, "", Font.Body, TextAnchor.UpperLeft);
-        sheet.Close.isDefault = true;
         return sheet.Root;
     }
 }

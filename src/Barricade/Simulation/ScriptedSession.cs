@@ -1,15 +1,18 @@
 using Barricade.Autopilot;
+using Barricade.Battle;
+using Barricade.Combatants;
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
+using Barricade.Scenes;
 using Barricade.Vocabulary;
 
-namespace Barricade.Desktop.Hosting;
+namespace Barricade.Simulation;
 
 /// <summary>
 /// A scripted run of the window, for screenshots and demonstrations: controls pressed by name at
 /// a steady pace, and a bot put into each battle that loads.
 /// </summary>
-internal sealed class ScriptedSession
+public sealed class ScriptedSession
 {
     /// <summary>Frames before the first press, and between two presses.</summary>
     public const int FramesBetweenPresses = 20;
@@ -44,17 +47,17 @@ internal sealed class ScriptedSession
         const float FirstColumnGap = 0.9f;
         const float ColumnSpacing = 0.35f;
         const int Columns = 12;
-        var controller = _engine.FindWithTag(Tags.GameController)!.GetComponent<Battle.GameController>()!;
-        var rows = Scenes.BattleCourse.Rows;
+        var controller = _engine.FindWithTag(Tags.GameController)!.GetComponent<GameController>()!;
+        var rows = BattleCourse.Rows;
         for (var i = 0; i < count; i++)
         {
             var side = i % 2 == 0 ? -1f : 1f;
             var row = rows[i / 2 % rows.Length];
             var column = i / 2 / rows.Length % Columns;
-            var x = side * (Scenes.BattleLayout.WallRightX + FirstColumnGap + column * ColumnSpacing);
+            var x = side * (BattleLayout.WallRightX + FirstColumnGap + column * ColumnSpacing);
             var template = i % BossEvery == BossEvery - 2 ? controller.Zombies[2] : controller.Zombies[0];
             var copy = _engine.Instantiate(template, new System.Numerics.Vector3(x, row, 0f), System.Numerics.Quaternion.Identity);
-            var zombie = copy.GetComponent<Combatants.Zombie>()!;
+            var zombie = copy.GetComponent<Zombie>()!;
             zombie.HP = zombie.HPMax = CrowdHitPoints;
             copy.AddComponent<Harmless>();
         }
@@ -65,7 +68,7 @@ internal sealed class ScriptedSession
     {
         public override void Update()
         {
-            GetComponent<Combatants.Zombie>()!.Damage = 0f;
+            GetComponent<Zombie>()!.Damage = 0f;
             enabled = false;
         }
     }

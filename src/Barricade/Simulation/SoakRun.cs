@@ -2,46 +2,13 @@ using Barricade.Ads.House;
 using Barricade.Autopilot;
 using Barricade.Battle;
 using Barricade.Data;
-using Barricade.Engine.Audio;
+using Barricade.Data.Nrbf;
 using Barricade.Engine.Core;
 using Barricade.Engine.Storage;
 using Barricade.Engine.UI;
-using Barricade.Data.Nrbf;
 using Barricade.Vocabulary;
 
-namespace Barricade.Desktop.CommandLine;
-
-/// <summary>What one battle of a soak left behind, read at the menu after it.</summary>
-internal readonly record struct SoakBattle(int Number, string Mode, string? Kind, string Outcome, string Then,
-    double GameSeconds, float Gold, float Emerald, int Level, string? SaveProblem, long HeapBytes, int Objects = 0, int Components = 0);
-
-/// <summary>The whole soak: every battle, and each error-log line that appeared.</summary>
-internal sealed record SoakReport(IReadOnlyList<SoakBattle> Battles, IReadOnlyList<string> Errors)
-{
-    /// <summary>After this battle the heap is first measured; the last battle is held against it.</summary>
-    public const int HeapBaselineBattle = 10;
-
-    /// <summary>How much the heap may grow from the baseline to the last battle.</summary>
-    public const double HeapGrowthAllowed = 0.10;
-
-    /// <summary>The heap after the last battle over the heap after the tenth (null with fewer battles).</summary>
-    public double? HeapRatio => Battles.Count > HeapBaselineBattle
-        ? (double)Battles[^1].HeapBytes / Battles[HeapBaselineBattle - 1].HeapBytes
-        : null;
-
-    /// <summary>Each broken promise, in words; empty when the soak held.</summary>
-    public IEnumerable<string> Problems()
-    {
-        foreach (var e in Errors) yield return "error log: " + e;
-        foreach (var b in Battles)
-        {
-            if (b.Outcome == SoakRun.TimedOut) yield return $"battle {b.Number} ({b.Mode}) did not end";
-            if (b.SaveProblem is { } p) yield return $"after battle {b.Number} the save does not load: {p}";
-            if (!(b.Gold >= 0) || !(b.Emerald >= 0)) yield return $"after battle {b.Number} gold {b.Gold}, ruby {b.Emerald}";
-        }
-        if (HeapRatio is > 1 + HeapGrowthAllowed) yield return $"the heap grew {HeapRatio:0.000}× from battle {HeapBaselineBattle} to the last";
-    }
-}
+namespace Barricade.Simulation;
 
 /// <summary>
 /// Plays battle after battle through the game's real scenes, as a person would: at the menu a
@@ -49,7 +16,7 @@ internal sealed record SoakReport(IReadOnlyList<SoakBattle> Battles, IReadOnlyLi
 /// advert is up, then the end panel's collect or menu control, back to the menu. Classic and wave
 /// battles are mixed by a seeded draw; each return to the menu is checked.
 /// </summary>
-internal static class SoakRun
+public static class SoakRun
 {
     /// <summary>The outcome of a battle that had not ended when its game time ran out.</summary>
     public const string TimedOut = "timeout";
@@ -90,7 +57,7 @@ internal static class SoakRun
     }
 
     /// <summary>One battle from the menu and back; the engine must be at the menu.</summary>
-    internal static SoakBattle PlayOne(GameEngine engine, HouseAdService ads, SaveStore store, int number, Random draw, float frame)
+    public static SoakBattle PlayOne(GameEngine engine, HouseAdService ads, SaveStore store, int number, Random draw, float frame)
     {
         var mode = draw.Next(3) == 0 ? LevelKinds.WaveMode : LevelKinds.ClassicMode;
         var then = draw.Next(2) == 0 ? "EndGame" : "ReturnMenu";
@@ -185,12 +152,4 @@ internal static class SoakRun
             engine.Step(frame);
         }
     }
-}
-
-/// <summary>Plays nothing and keeps nothing.</summary>
-internal sealed class SilentAudio : IAudioBackend
-{
-    public void PlayOneShot(AudioClip clip, float volume) { }
-
-    public void SetMasterVolume(float volume) { }
 }

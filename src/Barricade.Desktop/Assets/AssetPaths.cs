@@ -1,4 +1,4 @@
-namespace Barricade.Desktop.Hosting;
+namespace Barricade.Desktop.Assets;
 
 /// <summary>Where the bundled pictures, sounds and fonts are, next to the executable.</summary>
 internal static class AssetPaths

@@ -1,0 +1,52 @@
+using Barricade.Engine.Core;
+using Barricade.Engine.UI;
+using Barricade.Menu;
+using static Barricade.Scenes.Menu.MenuLayout;
+
+namespace Barricade.Scenes.Menu;
+
+public static partial class MenuScene
+{
+    /// <summary>The Quit control of the main screen; its confirmation sits on the menu's controller.</summary>
+    private static Button BuildQuitButton(GameEngine e, Transform canvas, Mainmenusc menu)
+    {
+        var confirmation = menu.gameObject.AddComponent<QuitConfirmation>();
+        return MenuWidgets.Button(e, "QuitButton", canvas, MenuButtons.Quit, "QUIT", Font.Heading, Palette.Neutral, () =>
+        {
+            menu.playAudio("button");
+            confirmation.Ask();
+        });
+    }
+
+    /// <summary>The quit confirmation, built after every panel so that it is drawn above them.</summary>
+    private static void BuildQuitConfirmation(GameEngine e, Transform canvas, Mainmenusc menu)
+    {
+        var confirmation = menu.GetComponent<QuitConfirmation>()!;
+        var panel = MenuWidgets.Panel(e, "QuitConfirmPanel", canvas, Screen, Palette.Overlay);
+        var frame = MenuWidgets.Panel(e, "QuitConfirmFrame", panel.transform, Confirm.Frame, Palette.Panel).transform;
+        MenuWidgets.Label(e, "QuitQuestion", frame, Confirm.Question, QuitConfirmation.Question, Font.Title, bold: true);
+        confirmation.Warning = MenuWidgets.Label(e, "QuitWarning", frame, Confirm.Warning, "", Font.Body, color: Palette.Warning);
+        MenuWidgets.Button(e, "QuitConfirmButton", frame, Confirm.Yes, "Quit", Font.Heading, Palette.Close, confirmation.Confirm);
+        var stay = MenuWidgets.Button(e, "QuitStayButton", frame, Confirm.No, "Stay", Font.Heading, Palette.Play, () =>
+        {
+            menu.playAudio("button");
+            confirmation.Stay();
+        });
+        MenuWidgets.PanelOf(panel, stay, stay);
+        confirmation.Panel = panel;
+        panel.SetActive(false);
+    }
+
+    /// <summary>The toast line along the bottom, above everything; hidden until a message comes.</summary>
+    private static Toast BuildToast(GameEngine e, Transform canvas)
+    {
+        var holder = e.CreateObject("Toast", canvas);
+        var toast = holder.AddComponent<Toast>();
+        var plate = MenuWidgets.Panel(e, "ToastPlate", holder.transform, ToastLine.Plate, Palette.ToastPlate);
+        plate.GetComponent<Image>()!.raycastTarget = false;
+        toast.Plate = plate;
+        toast.Line = MenuWidgets.Label(e, "ToastText", plate.transform, ToastLine.Text, "", Font.Body, bold: true);
+        plate.SetActive(false);
+        return toast;
+    }
+}
