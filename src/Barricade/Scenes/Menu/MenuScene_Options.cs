@@ -9,9 +9,10 @@ namespace Barricade.Scenes.Menu;
 
 public static partial class MenuScene
 {
-    private static readonly UIRect SettingsButtonRect = new(80, 820, 400, 110);
-    private static readonly UIRect HelpButtonRect = new(1440, 820, 190, 110);
-    private static readonly UIRect StatsButtonRect = new(1650, 820, 190, 110);
+    // The bottom row, round the inventory, chests and quit buttons.
+    private static readonly UIRect SettingsButtonRect = new(80, 820, 250, 110);
+    private static readonly UIRect HelpButtonRect = new(350, 820, 170, 110);
+    private static readonly UIRect StatsButtonRect = new(1400, 820, 160, 110);
 
     /// <summary>The settings, help and statistics sheets and the buttons that open them.</summary>
     private static void BuildOptionPanels(GameEngine e, Transform canvas, Mainmenusc menu)
@@ -20,7 +21,7 @@ public static partial class MenuScene
         var settings = SettingsPanel.Build(e, hub);
         var help = HelpPanel.Build(e, hub);
         var stats = StatisticsPanel.Build(e);
-        MenuWidgets.Button(e, "SettingsButton", canvas, SettingsButtonRect, "SETTINGS", Font.Heading, Palette.Neutral, () => Open(menu, settings));
+        MenuWidgets.Button(e, "SettingsButton", canvas, SettingsButtonRect, "SETTINGS", Font.Body, Palette.Neutral, () => Open(menu, settings));
         MenuWidgets.Button(e, "HelpButton", canvas, HelpButtonRect, "HELP", Font.Body, Palette.Neutral, () => Open(menu, help));
         MenuWidgets.Button(e, "StatisticsButton", canvas, StatsButtonRect, "STATS", Font.Body, Palette.Neutral, () => Open(menu, stats));
     }
