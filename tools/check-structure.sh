@@ -150,8 +150,11 @@ done
 
 # --- 2. The desktop reaches the game's Controls, Battle and Menu through GameSetup/GameStart --
 
+# The top-level types of those folders (declared at the start of a line; nested ones are reached
+# through them).
 guarded_types=$(sources src/Barricade/Controls src/Barricade/Battle src/Barricade/Menu |
-  xargs cat | grep -oE '\b(class|struct|record|interface|enum)[ \t]+[A-Z][A-Za-z0-9_]*' |
+  xargs cat | grep -E '^([a-z]+ )*(class|struct|record|interface|enum)[ \t]+[A-Z]' |
+  grep -oE '\b(class|struct|record|interface|enum)[ \t]+[A-Z][A-Za-z0-9_]*' |
   awk '{print $NF}' | grep -vxE 'struct|class' | sort -u | paste -sd'|' -)
 for file in $(sources src/Barricade.Desktop); do
   while IFS= read -r found; do

@@ -37,6 +37,7 @@ internal sealed class DesktopGame : Game
     private readonly WindowFocusWatch _focus = new();
     private readonly DisplayPreferences _display;
     private readonly WindowMode _windowMode;
+    private readonly FirstFrameReport _firstFrame = new();
     private SceneRenderer? _renderer;
     private Barricade.Options.OptionsHub? _playerOptions;
     private bool? _fullScreenAsked;
@@ -82,6 +83,7 @@ internal sealed class DesktopGame : Game
         var text = new TextRenderer(AssetPaths.Fonts);
         _playerOptions = Barricade.Options.OptionsHub.Ensure(_engine);
         _renderer = new SceneRenderer(GraphicsDevice, textures, text, _playerOptions.Options);
+        WindowIcon.Apply(Window, GraphicsDevice, _engine.Log);
         _audio.Open(_engine.Log);
         if (_display.FullScreen && !IsScreenshotRun) _windowMode.Set(true);
         try
@@ -120,6 +122,7 @@ internal sealed class DesktopGame : Game
     protected override void Draw(GameTime gameTime)
     {
         _renderer!.Draw(_engine, _windowMode.CurrentLetterbox());
+        _firstFrame.Drawn(_engine.Log);
         if (_options.MeasureFrames is { } measured) _frameRate.Drawn(measured, _renderer.LastCounts);
         if (_options.ScreenshotPath is { } path && _framesStepped >= _options.Frames) WriteScreenshotAndExit(path);
         base.Draw(gameTime);

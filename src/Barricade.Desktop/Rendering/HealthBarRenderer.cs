@@ -9,7 +9,8 @@ namespace Barricade.Desktop.Rendering;
 /// <summary>
 /// Draws every world bar of the engine (the zombies' health bars) after the world's sprites:
 /// a dark frame, the empty track, the filled share and a shine along its top, each bar centred
-/// on its object at its world size. One pass for the whole crowd, no canvas per bar.
+/// on its object at its world size. One pass for the whole crowd, no canvas per bar. The bars
+/// are quads of the atlas's white, added after the world's own, so they draw in the same batch.
 /// </summary>
 internal sealed class HealthBarRenderer
 {
@@ -25,7 +26,8 @@ internal sealed class HealthBarRenderer
     /// <summary>Whether the bars take the outlined, notched look that needs no colour to read.</summary>
     public Func<bool> ClearHealthBars { get; init; } = () => false;
 
-    public void Draw(SpriteBatch batch, GameEngine engine, in WorldView view)
+    /// <summary>Adds the quads of every shown bar to <paramref name="quads"/>, in the order the bars were added.</summary>
+    public void Add(List<WorldQuad> quads, GameEngine engine, in WorldView view)
     {
         var bars = engine.WorldBars.All();
         for (var i = 0; i < bars.Count; i++)
@@ -35,34 +37,34 @@ internal sealed class HealthBarRenderer
             var centre = slider.transform.position;
             var topLeft = view.ToWindow(new System.Numerics.Vector3(centre.X - size.X / 2f, centre.Y + size.Y / 2f, centre.Z));
             var area = new WindowRect(topLeft.X, topLeft.Y, size.X * view.PixelsPerUnit, size.Y * view.PixelsPerUnit);
-            DrawBar(batch, area, slider.normalizedValue, slider.fillColor, slider.alpha);
+            AddBar(quads, area, slider.normalizedValue, slider.fillColor, slider.alpha);
         }
     }
 
-    private void DrawBar(SpriteBatch batch, in WindowRect area, float share, EngineColor fill, float alpha)
+    private void AddBar(List<WorldQuad> quads, in WindowRect area, float share, EngineColor fill, float alpha)
     {
         if (ClearHealthBars())
         {
             Span<(WindowRect Area, EngineColor Colour)> parts = stackalloc (WindowRect, EngineColor)[HealthBarLook.MaxParts];
             var n = HealthBarLook.Parts(share, area, fill, parts);
-            for (var i = 0; i < n; i++) Fill(batch, parts[i].Area, parts[i].Colour, alpha);
+            for (var i = 0; i < n; i++) Fill(quads, parts[i].Area, parts[i].Colour, alpha);
             return;
         }
         var frame = MathF.Max(1f, MathF.Round(FramePixels * MathF.Max(1f, area.Height / FrameGrowsPerPixels)));
-        Fill(batch, new WindowRect(area.X - frame, area.Y - frame, area.Width + 2 * frame, area.Height + 2 * frame), ControlLook.HealthFrame, alpha);
-        Fill(batch, area, ControlLook.HealthBack, alpha);
+        Fill(quads, new WindowRect(area.X - frame, area.Y - frame, area.Width + 2 * frame, area.Height + 2 * frame), ControlLook.HealthFrame, alpha);
+        Fill(quads, area, ControlLook.HealthBack, alpha);
         var filled = area.Width * Math.Clamp(share, 0f, 1f);
         if (filled <= 0f) return;
-        Fill(batch, area with { Width = filled }, fill, alpha);
-        Fill(batch, area with { Width = filled, Height = area.Height * ShineShare }, Shine, alpha);
+        Fill(quads, area with { Width = filled }, fill, alpha);
+        Fill(quads, area with { Width = filled, Height = area.Height * ShineShare }, Shine, alpha);
     }
 
-    private void Fill(SpriteBatch batch, in WindowRect area, EngineColor color, float alpha)
+    private void Fill(List<WorldQuad> quads, in WindowRect area, EngineColor color, float alpha)
     {
         if (area.Width <= 0f || area.Height <= 0f) return;
         var faded = alpha >= 1f ? color : color.WithAlpha(color.a * alpha);
         var white = _textures.WhiteRegion;
-        batch.Draw(white.Texture, new XnaVector2(area.X, area.Y), white.Source, Colors.Premultiplied(faded), 0f,
-            XnaVector2.Zero, new XnaVector2(area.Width, area.Height), SpriteEffects.None, 0f);
+        quads.Add(new WorldQuad(white.Texture, white.Source, new XnaVector2(area.X, area.Y), 0f, XnaVector2.Zero,
+            new XnaVector2(area.Width, area.Height), SpriteEffects.None, Colors.Premultiplied(faded), white.Opaque, XnaVector2.Zero));
     }
 }

@@ -13,6 +13,9 @@ namespace Barricade.Desktop.Rendering;
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
+    /// <summary>Set to 1, the world is drawn in one plain pass: the picture the depth passes must give, for comparing.</summary>
+    public const string PlainDrawingVariable = "BARRICADE_PLAIN_DRAWING";
+
     private static readonly Engine.Rendering.Color NoCameraBackground = Engine.Rendering.Color.black;
 
     private readonly GraphicsDevice _device;
@@ -21,7 +24,6 @@ internal sealed class SceneRenderer : IDisposable
     private readonly TextRenderer _text;
     private readonly WorldRenderer _world;
     private readonly UiRenderer _ui;
-    private readonly HealthBarRenderer _healthBars;
     private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     private readonly Barricade.Options.PlayerOptions _options;
@@ -34,9 +36,9 @@ internal sealed class SceneRenderer : IDisposable
         _batch = new SpriteBatch(device);
         _textures = textures;
         _text = text;
-        _world = new WorldRenderer(textures);
+        _world = new WorldRenderer(textures, new HealthBarRenderer(textures) { ClearHealthBars = () => _options.ClearHealthBars },
+            Environment.GetEnvironmentVariable(PlainDrawingVariable) == "1");
         _ui = new UiRenderer(textures, text) { ClearHealthBars = () => _options.ClearHealthBars };
-        _healthBars = new HealthBarRenderer(textures) { ClearHealthBars = () => _options.ClearHealthBars };
     }
 
     /// <summary>Texture changes and draw calls of the last frame drawn.</summary>
@@ -58,7 +60,6 @@ internal sealed class SceneRenderer : IDisposable
             var view = new WorldView(new System.Numerics.Vector2(at.X, at.Y), camera.orthographicSize, letterbox);
             _world.Draw(_batch, _device, engine, view, picture, Colors.Premultiplied(camera.backgroundColor), _clipped);
             _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _clipped);
-            _healthBars.Draw(_batch, engine, view);
             _ui.DrawWorldCanvases(_batch, engine, view);
         }
         else

@@ -1,5 +1,4 @@
 using Barricade.Desktop.Assets;
-using Barricade.Desktop.Hosting;
 using Barricade.Desktop.Rendering.Atlas;
 using Barricade.Engine.Logging;
 using Barricade.Engine.Rendering;

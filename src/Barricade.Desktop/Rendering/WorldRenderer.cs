@@ -23,9 +23,16 @@ internal sealed class WorldRenderer : IDisposable
     private readonly List<DrawItem> _items = new();
     private readonly DrawOrderSort _sort = new();
     private readonly List<WorldQuad> _quads = new();
-    private readonly DepthPasses _passes = new();
+    private readonly DepthPasses _passes;
+    private readonly HealthBarRenderer _healthBars;
 
-    public WorldRenderer(TextureBank textures) => _textures = textures;
+    /// <param name="plainDrawing">One pass with nothing left out (the reference for the depth passes).</param>
+    public WorldRenderer(TextureBank textures, HealthBarRenderer healthBars, bool plainDrawing = false)
+    {
+        _textures = textures;
+        _healthBars = healthBars;
+        _passes = new DepthPasses(plainDrawing);
+    }
 
     /// <summary>One sprite or line to draw and the keys it is sorted by.</summary>
     internal readonly record struct DrawItem(Behaviour Renderer, int SortingOrder, float Z, int CreationIndex);
@@ -52,7 +59,10 @@ internal sealed class WorldRenderer : IDisposable
         sort.Sort(into);
     }
 
-    /// <summary>Draws the picture's background colour over <paramref name="picture"/>, then the world, in batches of its own.</summary>
+    /// <summary>
+    /// Draws the picture's background colour over <paramref name="picture"/>, then the world, then
+    /// the world's bars over it, in batches of its own.
+    /// </summary>
     public void Draw(SpriteBatch batch, GraphicsDevice device, GameEngine engine, in WorldView view, Rectangle picture,
         Microsoft.Xna.Framework.Color background, RasterizerState rasterizer)
     {
@@ -66,6 +76,7 @@ internal sealed class WorldRenderer : IDisposable
             if (item.Renderer is SpriteRenderer sprite) AddSprite(sprite, view);
             else if (item.Renderer is LineRenderer line) AddLine(line, view);
         }
+        _healthBars.Add(_quads, engine, view);
         _passes.Draw(batch, device, _quads, rasterizer);
         _quads.Clear(); // no textures held between frames
     }
@@ -82,9 +93,9 @@ internal sealed class WorldRenderer : IDisposable
         if (picture.Strips is null)
         {
             // Only the part that is not transparent: the pixels around it would change nothing.
-            var origin = WorldQuad.OriginOfPart(picture.Source, picture.Content, p.Origin, p.Effects);
+            var contentOrigin = WorldQuad.OriginOfPart(picture.Source, picture.Content, p.Origin, p.Effects);
             var opaqueOrigin = picture.Opaque.IsEmpty ? XnaVector2.Zero : WorldQuad.OriginOfPart(picture.Source, picture.Opaque, p.Origin, p.Effects);
-            _quads.Add(new WorldQuad(picture.Texture, picture.Content, p.Position, p.Rotation, origin, p.Scale, p.Effects, color,
+            _quads.Add(new WorldQuad(picture.Texture, picture.Content, p.Position, p.Rotation, contentOrigin, p.Scale, p.Effects, color,
                 picture.Opaque, opaqueOrigin));
             return;
         }

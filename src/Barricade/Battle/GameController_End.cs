@@ -30,6 +30,7 @@ public sealed partial class GameController
         EndGamePanel[0].SetActive(true);
         EndPanelUpdate(title);
         EndedHow = How;
+        Engine.Log.Debug(FormattableString.Invariant($"Battle ends: {How}, prize {LevelPrizeGold} gold and {LevelPrizeRuby} rubies"));
         Time.timeScale = 0f;
     }
 

@@ -16,7 +16,7 @@ namespace Barricade.Simulation;
 /// </summary>
 public static class BattleSimulation
 {
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = false, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonSerializerOptions Json = new() { WriteIndented = false, NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>Plays the battle and reports; the progress state is left as the battle left it.</summary>
     public static SimulationResult Run(SimulationOptions options)

@@ -4,14 +4,15 @@ namespace Barricade.Desktop.Rendering.Atlas;
 
 /// <summary>
 /// The largest rectangle of a picture whose pixels are all fully opaque, shrunk by one pixel on
-/// every side: filtering anywhere inside it reads only opaque pixels, so a quad of it, drawn
-/// with an opaque tint, hides whatever lies behind it.
+/// every side that does not lie on the picture's border (the atlas repeats border pixels around a
+/// picture): filtering anywhere inside it reads only opaque pixels, so a quad of it, drawn with an
+/// opaque tint, hides whatever lies behind it.
 /// </summary>
 internal static class OpaqueInterior
 {
     private const byte Opaque = 255;
     private const int Shrink = 1;
-    private const int SmallestSide = 4;
+    private const int SmallestArea = 16;
 
     /// <summary>The interior in the picture's pixels, or an empty rectangle when it has none worth drawing.</summary>
     public static Rectangle Of(AtlasPicture picture)
@@ -38,7 +39,15 @@ internal static class OpaqueInterior
                 stack[top++] = x;
             }
         }
-        best.Inflate(-Shrink, -Shrink);
-        return best.Width >= SmallestSide && best.Height >= SmallestSide ? best : Rectangle.Empty;
+        if (best.IsEmpty) return Rectangle.Empty;
+        var x0 = best.Left > 0 ? best.Left + Shrink : 0;
+        var y0 = best.Top > 0 ? best.Top + Shrink : 0;
+        var x1 = best.Right < w ? best.Right - Shrink : w;
+        var y1 = best.Bottom < h ? best.Bottom - Shrink : h;
+        var interior = new Rectangle(x0, y0, x1 - x0, y1 - y0);
+        if (interior.Width <= 0 || interior.Height <= 0) return Rectangle.Empty;
+        // A whole opaque picture (white, say) is always worth it; a sliver of a picture is not.
+        var whole = interior.Width == w && interior.Height == h;
+        return whole || interior.Width * interior.Height >= SmallestArea ? interior : Rectangle.Empty;
     }
 }
