@@ -68,6 +68,23 @@ public class MusicStateTests
     }
 
     [Fact]
+    public void The_music_goes_quieter_while_an_advert_shows_and_comes_back_when_it_closes()
+    {
+        using var h = new OptionsHarness();
+        var advert = (Barricade.Ads.House.HouseAdvert)h.Ads.CreateRewardedAd("house-rewarded-1");
+        advert.LoadAd(Barricade.Engine.Ads.AdRequest.Default);
+        for (var i = 0; i < 300 && !advert.IsLoaded(); i++) h.Step();
+        h.Step(120);
+        Assert.Equal(1f, h.Mixer.Themes.Menu, 3);
+        advert.Show();
+        h.Step(60);
+        Assert.Equal(MusicDirector.DuckedGain, h.Mixer.Themes.Menu, 3);
+        advert.Destroy();
+        h.Step(60);
+        Assert.Equal(1f, h.Mixer.Themes.Menu, 3);
+    }
+
+    [Fact]
     public void The_device_gain_is_the_master_volume_times_the_overall_volume_so_mute_silences_everything()
     {
         using var backend = new SoundEffectAudioBackend(Path.GetTempPath());

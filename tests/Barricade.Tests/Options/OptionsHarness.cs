@@ -20,7 +20,7 @@ internal sealed class OptionsHarness : IDisposable
         ProcessState.Reset();
         _ownsFolder = folder is null;
         Folder = folder is null ? DataFolder.CreateTemporary() : new DataFolder(folder);
-        (Engine, _, _) = GameSetup.Create(Folder, audio: Mixer);
+        (Engine, _, Ads) = GameSetup.Create(Folder, audio: Mixer);
         Engine.LoadSceneNow(SceneIndex.Menu);
         Step();
     }
@@ -30,6 +30,7 @@ internal sealed class OptionsHarness : IDisposable
     public FakeMixer Mixer { get; } = new();
     public DataFolder Folder { get; }
     public GameEngine Engine { get; }
+    public Barricade.Ads.House.HouseAdService Ads { get; }
     public OptionsHub Hub => OptionsHub.Ensure(Engine);
 
     public void Step(int frames = 1)
