@@ -62,6 +62,16 @@ public class SettingsSheetTests
         }
     }
 
+    [Fact]
+    public void A_window_mode_changed_by_the_full_screen_keys_shows_on_the_open_sheet()
+    {
+        using var h = new OptionsHarness();
+        h.Click("SettingsButton");
+        h.Hub.Settings.Display.FullScreen = true; // as F11 records it
+        h.Step();
+        Assert.Equal("Full screen", h.Text("WindowModeButtonCaption"));
+    }
+
     private static string Describe(GameSettings s) =>
         $"{s.Options.CameraShake} {s.Options.TextSize} {s.Options.ClearHealthBars} {s.Display.FullScreen} {s.Display.PauseOnFocusLoss}";
 

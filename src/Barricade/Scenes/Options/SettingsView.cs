@@ -27,9 +27,18 @@ public sealed class SettingsView : Behaviour
     /// <summary>Shows every row as the options are now.</summary>
     public void Refresh()
     {
+        _fullScreenShown = Hub.Settings.Display.FullScreen;
         foreach (var refresh in _refreshers) refresh();
     }
 
+    private bool _fullScreenShown;
+
     /// <inheritdoc />
     public override void OnEnable() => Refresh();
+
+    /// <summary>F11 and Alt+Enter change the window mode behind the sheet's back: show it.</summary>
+    public override void Update()
+    {
+        if (Hub.Settings.Display.FullScreen != _fullScreenShown) Refresh();
+    }
 }
