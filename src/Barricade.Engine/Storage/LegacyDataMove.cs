@@ -93,6 +93,12 @@ public sealed class LegacyDataMove
             {
                 CopyTree(folder, target);
             }
+            else if (((FileInfo)entry).Length == 0)
+            {
+                // Nothing to read: and a pipe or a device, which also shows no length, would make
+                // a copy wait for ever. An empty file stands in for it.
+                new FileStream(target, FileMode.CreateNew, FileAccess.Write).Dispose();
+            }
             else
             {
                 _copyFile(entry.FullName, target);

@@ -91,6 +91,8 @@ public sealed class PackageTests : IClassFixture<VirtualDisplay>, IDisposable
             var kind = PackageFiles.KindOf(Path.Combine(folder, "barricade.exe"));
             Assert.Equal(new PackageFiles.ExecutableKind("PE", "x86-64", IsProgram: true, IsWindowed: true, AdHocSigned: false), kind);
             Assert.True(ContainsPng(Path.Combine(folder, "barricade.exe")), "the executable carries no icon picture");
+            foreach (var library in new[] { "SDL2.dll", "openal.dll", "coreclr.dll" })
+                Assert.Equal(("PE", "x86-64", false), Triple(PackageFiles.KindOf(Path.Combine(folder, library))));
             AssertHasGameFiles(folder);
             return;
         }
@@ -107,6 +109,8 @@ public sealed class PackageTests : IClassFixture<VirtualDisplay>, IDisposable
         Assert.Equal(new PackageFiles.ExecutableKind("Mach-O", rid == "osx-arm64" ? "arm64" : "x86-64", IsProgram: true, IsWindowed: true, AdHocSigned: true), exe);
         Assert.True(IsExecutable(Path.Combine(contents, "MacOS", "barricade")), "the launcher is not executable");
         AssertHasGameFiles(Path.Combine(contents, "MacOS"));
+        foreach (var library in new[] { "libSDL2-2.0.0.dylib", "libopenal.dylib", "libcoreclr.dylib" })
+            Assert.True(File.Exists(Path.Combine(contents, "MacOS", library)), library + " is missing");
     }
 
     private static void SkipUnlessSwitchedOn()
@@ -149,6 +153,8 @@ public sealed class PackageTests : IClassFixture<VirtualDisplay>, IDisposable
         Assert.True(File.Exists(Path.Combine(folder, "Barricade.Desktop.dll")), "no game code");
         Assert.Empty(Directory.GetFiles(folder, "*.pdb"));
     }
+
+    private static (string, string, bool) Triple(PackageFiles.ExecutableKind kind) => (kind.Format, kind.Cpu, kind.IsProgram);
 
     private static bool IsExecutable(string path) =>
         !OperatingSystem.IsWindows() && File.GetUnixFileMode(path).HasFlag(UnixFileMode.UserExecute);

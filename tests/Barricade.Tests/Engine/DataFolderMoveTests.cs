@@ -141,6 +141,22 @@ public sealed class DataFolderMoveTests : IDisposable
         AssertHoldsEverything(real);
     }
 
+    [SkippableFact]
+    public void A_pipe_in_the_old_folder_does_not_hold_up_the_copy()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "pipes are made with mkfifo");
+        var pipe = Path.Combine(_legacy, "stray.pipe");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", pipe)) mkfifo.WaitForExit();
+        File.WriteAllText(Path.Combine(_legacy, "empty.txt"), "");
+
+        var move = Task.Run(() => new LegacyDataMove(renameFolder: CrossDevice).Run(_legacy, _current));
+
+        Assert.True(move.Wait(TimeSpan.FromSeconds(20)), "the copy waited on the pipe");
+        Assert.Equal(_current, move.Result.FolderToUse);
+        AssertHoldsEverything(_current);
+        Assert.Equal("", File.ReadAllText(Path.Combine(_current, "empty.txt")));
+    }
+
     private static void CrossDevice(string from, string to) => throw new IOException("Invalid cross-device link");
 
     private static void AssertHoldsEverything(string folder)
