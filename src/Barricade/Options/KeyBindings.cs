@@ -14,6 +14,9 @@ public sealed class KeyBindings
     /// <summary>Pad controls by action.</summary>
     public Dictionary<string, string[]> Gamepad { get; set; } = DefaultGamepad();
 
+    /// <summary>Keys this version does not know, kept as they were.</summary>
+    [System.Text.Json.Serialization.JsonExtensionData] public Dictionary<string, System.Text.Json.JsonElement>? OtherKeys { get; set; }
+
     /// <summary>The keys each action starts with.</summary>
     public static Key[] DefaultKeys(GameAction action) => action switch
     {

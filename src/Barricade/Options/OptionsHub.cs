@@ -38,7 +38,7 @@ public sealed class OptionsHub : Behaviour
         engine.DontDestroyOnLoad(obj);
         hub = obj.AddComponent<OptionsHub>();
         hub._folder = engine.Storage.Path;
-        hub.Settings = settings ?? SettingsStore.Load(engine.Storage.Path, engine.Log);
+        hub.Settings = settings ?? GameSettings.Of(engine);
         hub.Bindings = new BindingTable(hub.Settings.Keys);
         obj.AddComponent<MusicDirector>();
         hub.ApplyVolumes();

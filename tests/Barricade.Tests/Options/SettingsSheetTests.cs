@@ -76,14 +76,23 @@ public class SettingsSheetTests
         $"{s.Options.CameraShake} {s.Options.TextSize} {s.Options.ClearHealthBars} {s.Display.FullScreen} {s.Display.PauseOnFocusLoss}";
 
     [Fact]
-    public void Out_of_range_values_in_the_file_are_brought_back_and_other_sections_kept()
+    public void Values_out_of_range_take_their_defaults_steps_snap_and_unknown_keys_are_kept()
     {
         using var folder = new Data.TempFolder();
-        File.WriteAllText(Path.Combine(folder.Path, GameSettings.FileName),
-            "{ \"Ads\": { \"FailLoads\": true }, \"Options\": { \"OverallVolume\": 250, \"MusicVolume\": -3, \"CameraShake\": 60, \"TextSize\": 400 } }");
-        var settings = SettingsStore.Load(folder.Path, new Barricade.Engine.Logging.GameLog([]));
+        var path = Path.Combine(folder.Path, GameSettings.FileName);
+        File.WriteAllText(path,
+            "{ \"Ads\": { \"FailLoads\": true }, \"Options\": { \"OverallVolume\": 250, \"MusicVolume\": -3, \"CameraShake\": 60, " +
+            "\"TextSize\": 400, \"Later\": 7 }, \"Keys\": { \"Keyboard\": 5 } }");
+        var capture = new Barricade.Engine.Logging.CaptureLogSink();
+        var log = new Barricade.Engine.Logging.GameLog([capture]);
+        var settings = SettingsStore.Load(folder.Path, log);
         Assert.True(settings.Ads.FailLoads);
-        Assert.Equal((100, 0, 50, 150), (settings.Options.OverallVolume, settings.Options.MusicVolume, settings.Options.CameraShake, settings.Options.TextSize));
+        Assert.Equal((100, 70, 50, 100), (settings.Options.OverallVolume, settings.Options.MusicVolume, settings.Options.CameraShake, settings.Options.TextSize));
+        Assert.Equal([Barricade.Engine.Input.Key.Space], settings.Keys.KeysOf(GameAction.Fire));
+        Assert.Equal(4, capture.ErrorLines.Count);
+
+        SettingsStore.Save(folder.Path, settings, log);
+        Assert.Contains("\"Later\": 7", File.ReadAllText(path));
     }
 
     [Fact]
