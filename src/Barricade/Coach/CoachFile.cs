@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Barricade.Engine.Logging;
+using Barricade.Engine.Storage;
 using Barricade.Statistics;
 
 namespace Barricade.Coach;
@@ -26,9 +27,20 @@ public static class CoachFile
     {
         var path = Path.Combine(folder, FileName);
         var shown = new HashSet<CoachHint>();
-        if (!File.Exists(path)) return shown;
+        switch (DataFiles.Probe(path))
+        {
+            case DataFileKind.Missing: return shown;
+            case DataFileKind.NotAFile:
+                log.Error($"The coach file {path} is not read: {DataFiles.NotAFileReason}; the hints will show again.");
+                return shown;
+        }
         try
         {
+            if (new FileInfo(path).Length > StatisticsFile.MaxFileBytes)
+            {
+                log.Error($"The coach file {path} is too large to be one; the hints will show again.");
+                return shown;
+            }
             var stored = JsonSerializer.Deserialize<Stored>(File.ReadAllText(path), Json);
             foreach (var name in stored?.Shown ?? [])
                 if (Enum.TryParse<CoachHint>(name, out var hint) && Enum.IsDefined(hint)) shown.Add(hint);

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Barricade.Engine.Logging;
+using Barricade.Engine.Storage;
 
 namespace Barricade.Statistics;
 
@@ -14,6 +15,9 @@ public static class StatisticsFile
     public const string FileName = "stats.json";
     public const string DamagedSuffix = ".damaged";
 
+    /// <summary>The file holds a few hundred bytes; a larger one is no statistics file.</summary>
+    public const int MaxFileBytes = 64 * 1024;
+
     private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
 
     /// <summary>What a read found: the numbers, and the notice to show when the file was damaged.</summary>
@@ -23,10 +27,16 @@ public static class StatisticsFile
     public static ReadResult Read(string folder, GameLog log)
     {
         var path = Path.Combine(folder, FileName);
-        if (!File.Exists(path)) return new ReadResult(new PlayStatistics(), null);
+        switch (DataFiles.Probe(path))
+        {
+            case DataFileKind.Missing: return new ReadResult(new PlayStatistics(), null);
+            case DataFileKind.NotAFile: return new ReadResult(new PlayStatistics(), SetAside(path, DataFiles.NotAFileReason, log));
+        }
         string? fault;
         try
         {
+            var length = new FileInfo(path).Length;
+            if (length > MaxFileBytes) return new ReadResult(new PlayStatistics(), SetAside(path, $"it holds {length} bytes", log));
             var read = JsonSerializer.Deserialize<PlayStatistics>(File.ReadAllText(path), Json);
             fault = read is null ? "it is empty" : read.Fault();
             if (fault is null) return new ReadResult(read!, null);
@@ -61,7 +71,13 @@ public static class StatisticsFile
         var aside = path + DamagedSuffix;
         try
         {
-            File.Move(path, aside, overwrite: true);
+            if (Directory.Exists(path))
+            {
+                // A folder cannot be moved over an earlier one: a new name then.
+                if (Directory.Exists(aside) || File.Exists(aside)) aside += "-" + DateTime.UtcNow.Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                Directory.Move(path, aside);
+            }
+            else File.Move(path, aside, overwrite: true);
             log.Error($"The statistics file {path} is damaged ({fault}); it was moved to {aside} and counting starts again.");
             return $"The statistics file was damaged ({fault}). It was put aside as {FileName}{DamagedSuffix} and counting starts again.";
         }

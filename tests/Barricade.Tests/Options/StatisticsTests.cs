@@ -81,6 +81,19 @@ public class StatisticsTests
     }
 
     [Fact]
+    public void A_folder_in_the_file_s_place_is_reported_and_no_battle_is_lost_later()
+    {
+        using var folder = new Data.TempFolder();
+        var path = Path.Combine(folder.Path, StatisticsFile.FileName);
+        Directory.CreateDirectory(path);
+        var read = StatisticsFile.Read(folder.Path, Quiet);
+        Assert.NotNull(read.Damaged);
+        Assert.True(Directory.Exists(path + StatisticsFile.DamagedSuffix));
+        Assert.True(StatisticsFile.Add(folder.Path, new BattleRecord("Wave", BattleOutcome.Played, 1, 1, 1, 4, 3, 0, 0), Quiet));
+        Assert.Equal(4, StatisticsFile.Read(folder.Path, Quiet).Statistics.BestWave);
+    }
+
+    [Fact]
     public void The_statistics_sheet_shows_the_file_and_tells_of_a_damaged_one()
     {
         using var h = new OptionsHarness();
