@@ -7,7 +7,8 @@ using Barricade.Weapons;
 namespace Barricade.Statistics;
 
 /// <summary>
-/// Counts one battle by watching it, never changing it: shots as the ammunition in hand falls,
+/// Counts one battle by watching it, never changing it: shots as the ammunition in hand falls
+/// or a tracer appears,
 /// hits as shots in whose frame a zombie lost hit points, kills as they die, seconds of game time, and the gold and ruby
 /// the progress state gained. When the battle is left (its scene unloads) the counts are added to
 /// <c>stats.json</c>; a battle left before its end panel counts as abandoned.
@@ -20,6 +21,7 @@ public sealed class BattleStatsRecorder : Behaviour
     private readonly Dictionary<Zombie, float> _hitPoints = new();
     private readonly HashSet<Zombie> _dead = new();
     private int _shots, _hits, _lastSlot, _lastAmmo;
+    private bool _tracerWasShown;
     private double _seconds;
     private float _goldAtStart, _rubyAtStart;
     private bool _recorded, _started;
@@ -57,6 +59,11 @@ public sealed class BattleStatsRecorder : Behaviour
     {
         _seconds += Time.deltaTime;
         var fired = Weapon.CurrentSlot == _lastSlot && Weapon.CurrentAmmo < _lastAmmo ? _lastAmmo - Weapon.CurrentAmmo : 0;
+        // Every shot shows its tracer for a moment; in wave mode, whose ammunition is topped up
+        // each frame, that is the only sign of it.
+        var tracerShown = Weapon.lineRenderer.enabled;
+        if (fired == 0 && tracerShown && !_tracerWasShown) fired = 1;
+        _tracerWasShown = tracerShown;
         _shots += fired;
         (_lastSlot, _lastAmmo) = (Weapon.CurrentSlot, Weapon.CurrentAmmo);
         // A shot strikes within its own frame: one that hurt any zombie is a hit, however many it hurt.

@@ -87,6 +87,8 @@ public class RebindingTests
         h.Engine.Input.ReleaseKey(Key.F);
         Assert.True(weapon.CurrentAmmo < full);
         Assert.Contains("F: fire", h.Text("ControlsHint"));
+        var counted = h.Engine.FindObjectOfType<Barricade.Statistics.BattleStatsRecorder>()!.Current;
+        Assert.Equal(full - weapon.CurrentAmmo, counted.ShotsFired);
     }
 
     [Fact]

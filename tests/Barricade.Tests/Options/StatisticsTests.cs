@@ -29,6 +29,7 @@ public class StatisticsTests
         Assert.Equal(1, after.Kinds["Wave"].Battles);
         Assert.Equal(wave.Wave, after.BestWave);
         Assert.Equal(won.ZombiesKilled + wave.ZombiesKilled, after.ZombiesKilled);
+        Assert.True(after.ShotsFired >= afterWin.ShotsFired && after.Hits <= after.ShotsFired);
         Assert.Contains("\"zombiesKilled\"", File.ReadAllText(Path.Combine(folder.Path, StatisticsFile.FileName)));
     }
 
