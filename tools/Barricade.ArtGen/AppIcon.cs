@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Barricade.ArtGen.Art;
 using Barricade.ArtGen.Raster;
 
@@ -12,8 +13,8 @@ internal static class AppIcon
 {
     public const string BaseName = "barricade";
     public const int WindowIconSize = 128;
-    public static readonly int[] PngSizes = [16, 24, 32, 48, 64, 128, 256, 512];
-    private static readonly int[] IcoSizes = [16, 24, 32, 48, 64, 128, 256];
+    public static readonly ImmutableArray<int> PngSizes = [16, 24, 32, 48, 64, 128, 256, 512];
+    private static readonly ImmutableArray<int> IcoSizes = [16, 24, 32, 48, 64, 128, 256];
 
     public static byte[] Png(int pixels)
     {

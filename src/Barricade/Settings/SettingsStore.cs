@@ -35,10 +35,15 @@ public static class SettingsStore
         string text;
         try
         {
-            var length = new FileInfo(path).Length;
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+            var length = file.Length;
             if (length > MaxFileBytes)
+            {
+                file.Dispose();
                 return SetAside(dataFolder, path, $"it holds {length} bytes, more than the {MaxFileBytes} a settings file may", log);
-            text = File.ReadAllText(path);
+            }
+            using var reader = new StreamReader(file);
+            text = reader.ReadToEnd();
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

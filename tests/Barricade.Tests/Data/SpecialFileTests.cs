@@ -22,7 +22,8 @@ public sealed class SpecialFileTests : IDisposable
     public static TheoryData<string, string> Cases() => new()
     {
         { "Save.dat", "pipe" }, { "Save.dat", "folder" }, { "Save.dat", "empty" },
-        { "settings.json", "pipe" }, { "settings.json", "folder" },
+        { "Save.dat", "device link" }, { "Save.dat", "dangling link" }, { "Save.dat", "link loop" },
+        { "settings.json", "pipe" }, { "settings.json", "folder" }, { "settings.json", "device link" }, { "settings.json", "link loop" },
     };
 
     [SkippableTheory]
@@ -77,6 +78,15 @@ public sealed class SpecialFileTests : IDisposable
                 break;
             case "folder":
                 Directory.CreateDirectory(path);
+                break;
+            case "device link":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case "dangling link":
+                File.CreateSymbolicLink(path, path + ".nowhere");
+                break;
+            case "link loop":
+                File.CreateSymbolicLink(path, path);
                 break;
             default:
                 File.WriteAllBytes(path, []);

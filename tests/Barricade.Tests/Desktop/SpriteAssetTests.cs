@@ -1,13 +1,6 @@
 using System.Buffers.Binary;
-using System.Collections;
-using System.Reflection;
-using Barricade.Battle;
 using Barricade.Desktop.Rendering;
-using Barricade.Engine.Core;
-using Barricade.Engine.Rendering;
-using Barricade.Engine.UI;
 using Barricade.Scenes;
-using Barricade.Tests.Battle;
 
 namespace Barricade.Tests.Desktop;
 
@@ -26,18 +19,7 @@ public class SpriteAssetTests
     [MemberData(nameof(Modes))]
     public void Every_sprite_of_the_menu_and_battle_has_a_picture_of_its_shape(string mode)
     {
-        using var battle = new BattleHarness(mode, 1);
-        var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
-        foreach (var component in battle.Engine.Components) Collect(component, sprites);
-        // The sprite lists, including the animation's legs and wall fragments, which no object shows until a zombie or a break appears.
-        foreach (var list in new[] { typeof(StandInSprites), typeof(AnimationSprites) })
-            foreach (var field in list.GetFields(BindingFlags.Public | BindingFlags.Static)) CollectValue(field.GetValue(null), sprites);
-        CollectValue(BattleCourse.Backgrounds, sprites);
-        CollectValue(BattleCourse.SafeZoneMarker, sprites);
-        CollectValue(Scenes.Menu.MenuArt.WeaponIcons(), sprites);
-        foreach (var kind in Barricade.Menu.ChestKind.All.Keys) CollectValue(Scenes.Menu.MenuArt.Chest(kind, "#FFFFFF"), sprites);
-        CollectValue(new[] { Scenes.Menu.MenuArt.Gold, Scenes.Menu.MenuArt.Ruby, Scenes.Menu.MenuArt.RepairKit, Scenes.Menu.MenuArt.HealthKit }, sprites);
-        CollectValue(Scenes.Menu.MenuArt.Heads().Concat(Scenes.Menu.MenuArt.Bodies()).Concat(Scenes.Menu.MenuArt.LeftLegs()).Concat(Scenes.Menu.MenuArt.RightLegs()), sprites);
+        var sprites = GameSprites.Of(mode);
 
         Assert.Contains("ui_panel", sprites.Keys);
         Assert.Contains(AnimationSprites.BossLegRight.name, sprites.Keys);
@@ -68,34 +50,9 @@ public class SpriteAssetTests
     [InlineData("ui_ad_card")]
     public void The_ui_skin_ships_each_picture(string name) => Assert.True(TryMeasure(name, out _, out _), name);
 
-    private static void Collect(Behaviour component, Dictionary<string, Sprite> into)
-    {
-        switch (component)
-        {
-            case SpriteRenderer { sprite: { } s }: into[s.name] = s; break;
-            case Image { sprite: { } s }: into[s.name] = s; break;
-        }
-        // Picture lists the components hold for later (heads, walls, backgrounds, icons).
-        foreach (var field in component.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
-            if (field.FieldType == typeof(Sprite) || typeof(IEnumerable<Sprite>).IsAssignableFrom(field.FieldType))
-                CollectValue(field.GetValue(component), into);
-    }
-
-    private static void CollectValue(object? value, Dictionary<string, Sprite> into)
-    {
-        switch (value)
-        {
-            case Sprite s: into[s.name] = s; break;
-            case IEnumerable list:
-                foreach (var item in list)
-                    if (item is Sprite s) into[s.name] = s;
-                break;
-        }
-    }
-
     private static bool TryMeasure(string name, out int width, out int height)
     {
-        var folder = Path.Combine(RepositoryRoot(), "assets", "sprites");
+        var folder = GameSprites.Folder;
         width = height = 0;
         var whole = Path.Combine(folder, name + ".png");
         if (File.Exists(whole))
@@ -119,12 +76,5 @@ public class SpriteAssetTests
         file.ReadExactly(header);
         Assert.True(header[..8].SequenceEqual(new byte[] { 137, 80, 78, 71, 13, 10, 26, 10 }), path + " is not a PNG");
         return (BinaryPrimitives.ReadInt32BigEndian(header[16..]), BinaryPrimitives.ReadInt32BigEndian(header[20..]));
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Barricade.slnx"))) return dir.FullName;
-        throw new InvalidOperationException("The repository root was not found above the test folder.");
     }
 }

@@ -156,3 +156,31 @@ public class ArrowStepTests
         Assert.Equal(to, s.Focused);
     }
 }
+
+/// <summary>The gamepad's buttons do on every panel what Enter and Escape do.</summary>
+[Collection("ProcessState")]
+public class PadButtonTests
+{
+    private static void Tap(Screen s, PadButton button)
+    {
+        s.Engine.Input.PressButton(button);
+        s.Step();
+        s.Engine.Input.ReleaseButton(button);
+        s.Step();
+    }
+
+    [Theory]
+    // screen, button, the panel that must be gone afterwards, the panel that must be up
+    [InlineData("Inventory", PadButton.B, "InventoryPanel", "MenuCanvas")]
+    [InlineData("Leave", PadButton.B, "LeaveConfirmPanel", "PausePanel")]
+    [InlineData("Main", PadButton.B, null, "QuitConfirmPanel")]
+    [InlineData("Pause", PadButton.A, "PausePanel", "HudCanvas")]
+    [InlineData("Quit", PadButton.A, "QuitConfirmPanel", "MenuCanvas")]
+    public void B_closes_the_top_panel_and_A_presses_its_default_control(string screen, PadButton button, string? gone, string up)
+    {
+        using var s = Screen.Open(screen);
+        Tap(s, button);
+        if (gone is not null) Assert.False(s.IsActive(gone));
+        Assert.True(s.IsActive(up));
+    }
+}

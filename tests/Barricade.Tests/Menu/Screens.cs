@@ -10,12 +10,13 @@ namespace Barricade.Tests.Menu;
 /// <summary>
 /// Every screen and panel of the game, opened through the real scenes the way a player reaches
 /// it, with keys tapped as the desktop's keyboard mapping reports them: down on one frame, up on
-/// the next. Opening waits out the hold of whatever opened on its own.
+/// the next, through the desktop's keyboard mapping. Opening waits out the hold of whatever
+/// opened on its own.
 /// </summary>
 internal sealed class Screen : IDisposable
 {
     /// <summary>The screens, with the panel object each one shows.</summary>
-    public static readonly string[] Names =
+    public static string[] Names =>
         ["Main", "Inventory", "Showcase", "Equip", "Chests", "Prize", "Quit", "SaveNotice", "Pause", "Leave", "End", "Advert"];
 
     private readonly IDisposable _owner;
@@ -50,11 +51,15 @@ internal sealed class Screen : IDisposable
         Step();
     }
 
+    private readonly Barricade.Desktop.Input.KeyboardMapper _keyboard = new();
+
+    /// <summary>A key down for one frame and up the next, through the desktop's keyboard mapping.</summary>
     public void Tap(Key key)
     {
-        Engine.Input.PressKey(key);
+        var device = Barricade.Desktop.Input.KeyMap.Pairs.Single(p => p.Game == key).Device;
+        _keyboard.Update(new Microsoft.Xna.Framework.Input.KeyboardState(device), Engine.Input);
         Step();
-        Engine.Input.ReleaseKey(key);
+        _keyboard.Update(new Microsoft.Xna.Framework.Input.KeyboardState(), Engine.Input);
         Step();
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Buffers.Binary;
 using System.Text;
 
@@ -36,7 +37,7 @@ internal static class IconFiles
     }
 
     /// <summary>The ICNS chunk types for PNG pictures: (type, pixels).</summary>
-    public static readonly (string Type, int Pixels)[] IcnsChunks =
+    public static readonly ImmutableArray<(string Type, int Pixels)> IcnsChunks =
     [
         ("icp4", 16), ("icp5", 32), ("icp6", 64), ("ic07", 128), ("ic08", 256), ("ic09", 512),
         ("ic11", 32), ("ic12", 64), ("ic13", 256), ("ic14", 512), // the same sizes for double-density screens
