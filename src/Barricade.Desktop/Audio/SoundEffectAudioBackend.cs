@@ -46,6 +46,8 @@ internal sealed class SoundEffectAudioBackend : IAudioBackend, IMixerOutput, IDi
             SoundEffect.MasterVolume = DeviceGain;
             _silent = false;
             _music.Start(log);
+            // The player's music volume may have come before the device opened.
+            _music.SetVolume(_musicVolume);
         }
         catch (Exception ex) when (ex is NoAudioHardwareException or DllNotFoundException or TypeInitializationException
                                        or InvalidOperationException)
