@@ -23,7 +23,7 @@ shot() {
   for size in 1920x1080 1280x720; do
     local data
     data=$(mktemp -d)
-    if [ -n "${FROM:-}" ]; then cp "$FROM/Save.dat" "$data/"; fi
+    if [ -n "${FROM:-}" ]; then cp "$FROM/Save.dat" "$data/"; cp "$FROM/stats.json" "$data/" 2>/dev/null || true; fi
     dotnet "$exe" --data-dir "$data" --window-size "$size" --screenshot "$out/$name-${size#*x}p.png" "$@" >/dev/null 2>&1
     rm -rf "$data"
     echo "$out/$name-${size#*x}p.png"
@@ -56,4 +56,9 @@ shot toast --press ChestsButton,ChestRoyalButton --frames 70
 shot leave-confirm --scene battle --mode Wave --crowd 20 --press PauseButton@240,PauseMenuButton@260 --frames 300
 shot quit-confirm --press QuitButton --frames 60
 shot battle-status --scene battle --mode Classic --level 2 --crowd 24 --frames 420
+shot settings --press SettingsButton --frames 40
+shot help --press HelpButton --frames 40
+FROM=$rich shot statistics --press StatisticsButton --frames 40
+# The first-battle coach: the first hint as the first zombie walks in.
+shot coach --scene battle --mode Classic --level 1 --frames 200
 rm -rf "$rich"

@@ -37,6 +37,7 @@ public static class BattleInputSetup
 
         var input = engine.CreateObject("BattleInput").AddComponent<BattleInput>();
         input.Controller = controller;
+        input.Bindings = Options.OptionsHub.Ensure(engine).Bindings;
         input.Joystick = combatants.Joystick;
         input.Weapon = combatants.Weapon;
         input.PauseButton = hud.PauseButton;

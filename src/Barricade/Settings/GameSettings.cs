@@ -50,6 +50,10 @@ public sealed class GameSettings
     public AdSettings Ads { get; set; } = new();
     /// <summary>Window.</summary>
     public DisplaySettings Display { get; set; } = new();
+    /// <summary>Sound, view and reading options.</summary>
+    public Options.PlayerOptions Options { get; set; } = new();
+    /// <summary>The battle's keys and pad controls.</summary>
+    public Options.KeyBindings Keys { get; set; } = new();
 
     /// <summary>Keys and sections this version does not know, kept as they were.</summary>
     [JsonExtensionData] public Dictionary<string, JsonElement>? OtherKeys { get; set; }
@@ -71,6 +75,8 @@ public sealed class GameSettings
         {
             Ads ??= new AdSettings();
             Display ??= new DisplaySettings();
+            Options = (Options ?? new Options.PlayerOptions()).Checked();
+            Keys = (Keys ?? new Options.KeyBindings()).Checked();
             return this;
         }
     }

@@ -30,6 +30,8 @@ public static class SettingsRules
             SettingRule.Switch(nameof(DisplaySettings.FullScreen)),
             SettingRule.Switch(nameof(DisplaySettings.PauseOnFocusLoss)),
         ]),
+        Options.OptionRules.Options,
+        Options.OptionRules.Keys,
     ];
 
     /// <summary>The rule of the file's own "Version" key.</summary>

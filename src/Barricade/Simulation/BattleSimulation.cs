@@ -47,6 +47,7 @@ public static class BattleSimulation
         GameStart.OpenBattle(engine, options.Mode, options.Level);
 
         var controller = engine.FindWithTag(Tags.GameController)!.GetComponent<GameController>()!;
+        var statistics = controller.GetComponent<Statistics.BattleStatsRecorder>();
         Autopilot.Autopilot.Attach(engine, options.Bot);
         var startFrame = engine.Time.frameCount;
         var killed = new HashSet<Zombie>();
@@ -76,6 +77,8 @@ public static class BattleSimulation
             engine.Find(name)!.GetComponent<Button>()!.Click();
             engine.Step(options.FrameSeconds);
         }
+        // A battle left through its end panel has been counted as its scene unloaded; one that stays is counted now.
+        statistics?.Record();
 
         return new SimulationResult
         {
