@@ -16,7 +16,7 @@ internal sealed class OcclusionCull
     /// <summary>How far inside an opaque part a hidden quad's corners must be, well beyond the rasteriser's rounding.</summary>
     private const float Margin = 1f / 16f;
 
-    private readonly List<QuadCorners> _parts = new();
+    private readonly List<Part> _parts = new();
     private bool[] _hidden = [];
     private int[] _cellParts = [];
     private int[] _cellCounts = [];
@@ -47,22 +47,24 @@ internal sealed class OcclusionCull
 
     private bool Covered(in QuadCorners quad)
     {
-        var cx = (quad.MinX + quad.MaxX) / 2f;
-        var cy = (quad.MinY + quad.MaxY) / 2f;
+        var (minX, maxX, minY, maxY) = (quad.MinX, quad.MaxX, quad.MinY, quad.MaxY);
+        var cx = (minX + maxX) / 2f;
+        var cy = (minY + maxY) / 2f;
         if (!Cell(cx, cy, out var cell)) return false;
         var start = cell * PartsPerCell;
         for (var k = 0; k < _cellCounts[cell]; k++)
         {
             var part = _parts[_cellParts[start + k]];
-            if (part.MinX <= quad.MinX && part.MaxX >= quad.MaxX && part.MinY <= quad.MinY && part.MaxY >= quad.MaxY
-                && part.Contains(quad, Margin)) return true;
+            if (part.MinX <= minX && part.MaxX >= maxX && part.MinY <= minY && part.MaxY >= maxY
+                && part.Corners.Contains(quad, Margin)) return true;
         }
         return false;
     }
 
-    private void Add(in QuadCorners part)
+    private void Add(in QuadCorners corners)
     {
         var index = _parts.Count;
+        var part = new Part(corners, corners.MinX, corners.MaxX, corners.MinY, corners.MaxY);
         _parts.Add(part);
         var c0 = Math.Max(0, (int)MathF.Floor(part.MinX / CellPixels));
         var c1 = Math.Min(_columns - 1, (int)MathF.Floor(part.MaxX / CellPixels));
@@ -104,4 +106,7 @@ internal sealed class OcclusionCull
         }
         else Array.Clear(_cellCounts, 0, cells);
     }
+
+    /// <summary>An opaque part and its bounding box, worked out once.</summary>
+    private readonly record struct Part(QuadCorners Corners, float MinX, float MaxX, float MinY, float MaxY);
 }

@@ -29,23 +29,24 @@ internal readonly struct QuadCorners
     public float MaxY => MathF.Max(MathF.Max(A.Y, B.Y), MathF.Max(C.Y, D.Y));
 
     /// <summary>Whether every corner of <paramref name="other"/> lies inside this quad, at least <paramref name="margin"/> pixels from its edges.</summary>
-    public bool Contains(in QuadCorners other, float margin) =>
-        Inside(other.A, margin) && Inside(other.B, margin) && Inside(other.C, margin) && Inside(other.D, margin);
-
-    private bool Inside(Vector2 p, float margin)
+    public bool Contains(in QuadCorners other, float margin)
     {
         // The corners go the same way round, so a point inside is on the same side of every edge.
         var turn = Cross(B - A, D - A) >= 0f ? 1f : -1f;
-        return turn * Side(A, B, p) >= margin && turn * Side(B, C, p) >= margin
-            && turn * Side(C, D, p) >= margin && turn * Side(D, A, p) >= margin;
+        return Holds(A, B, other, turn, margin) && Holds(B, C, other, turn, margin)
+            && Holds(C, D, other, turn, margin) && Holds(D, A, other, turn, margin);
     }
 
-    /// <summary>The signed distance of p from the line through a and b.</summary>
-    private static float Side(Vector2 a, Vector2 b, Vector2 p)
+    /// <summary>Whether all four corners of <paramref name="q"/> lie on the inner side of the edge from a to b, by the margin.</summary>
+    private static bool Holds(Vector2 a, Vector2 b, in QuadCorners q, float turn, float margin)
     {
         var edge = b - a;
         var length = edge.Length();
-        return length <= 0f ? float.NegativeInfinity : Cross(edge, p - a) / length;
+        if (length <= 0f) return false;
+        // The cross product is the signed distance from the edge's line times the edge's length.
+        var least = margin * length;
+        return Cross(edge, q.A - a) * turn >= least && Cross(edge, q.B - a) * turn >= least
+            && Cross(edge, q.C - a) * turn >= least && Cross(edge, q.D - a) * turn >= least;
     }
 
     private static float Cross(Vector2 u, Vector2 v) => u.X * v.Y - u.Y * v.X;

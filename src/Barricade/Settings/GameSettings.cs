@@ -65,7 +65,7 @@ public sealed class GameSettings
     [JsonIgnore] internal bool WriteFailureReported { get; set; }
 
     /// <summary>The settings of <paramref name="engine"/>: those its set-up read, or the defaults.</summary>
-    public static GameSettings Of(GameEngine engine) => engine.Services.GetOrAdd(() => new GameSettings());
+    public static GameSettings Of(GameEngine engine) => engine.Services.GetOrAdd(static () => new GameSettings());
 
     /// <summary>Settings read from a file may lack sections; fill them with defaults.</summary>
     [JsonIgnore]
