@@ -68,6 +68,12 @@ static_violations() {
       if (type ~ /\[[ ,]*\]/) return 1
       return type ~ /^(System\.Collections\.(Generic\.|Concurrent\.)?)?(List|Dictionary|HashSet|SortedSet|SortedDictionary|SortedList|Queue|Stack|PriorityQueue|LinkedList|Collection|ObservableCollection|ArrayList|Hashtable|BitArray|ConcurrentDictionary|ConcurrentQueue|ConcurrentStack|ConcurrentBag|BlockingCollection|IList|ICollection|IDictionary|ISet|IEnumerable|IReadOnlyList|IReadOnlyCollection|IReadOnlyDictionary|IReadOnlySet|StringBuilder|Random|ConditionalWeakTable|ThreadLocal|AsyncLocal)([<?]|$)/
     }
+    # A read-only list interface filled by a collection expression ("= [ ... ]") holds a list
+    # the compiler makes read-only: nothing can change it.
+    function readonlyList(type, init) {
+      if (init ~ /^[ \t]*$/ && (getline following) > 0) init = following
+      return type ~ /^(System\.Collections\.Generic\.)?(IReadOnlyList|IReadOnlyCollection|IEnumerable)</ && init ~ /^[ \t]*\[/
+    }
     BEGIN { pending = "" }
     {
       text = $0
@@ -122,11 +128,16 @@ static_violations() {
       if (mods ~ / event/) { print start ": static event " name; next }
       if (stop == "{") {
         if (after ~ /[{; \t]set[ \t]*;|[{; \t]set[ \t]*\{|[{; \t]set[ \t]*=>/) print start ": static settable property " name
-        else if (collection(type)) print start ": static collection " name " (" type ")"
+        else if (collection(type)) {
+          init = ""
+          if (match(after, /\}[ \t]*=/)) init = substr(after, RSTART + RLENGTH)
+          if (!readonlyList(type, init)) print start ": static collection " name " (" type ")"
+        }
         next
       }
       if (mods !~ / readonly/) { print start ": mutable static field " name; next }
-      if (collection(type)) print start ": static collection " name " (" type ")"
+      if (collection(type) && !(stop == "=" && readonlyList(type, substr(after, 2))))
+        print start ": static collection " name " (" type ")"
     }
     BEGIN {
       allowedHere = " "
@@ -150,8 +161,11 @@ done
 
 # --- 2. The desktop reaches the game's Controls, Battle and Menu through GameSetup/GameStart --
 
+# The top-level types of those folders (declared at the start of a line; nested ones are reached
+# through them).
 guarded_types=$(sources src/Barricade/Controls src/Barricade/Battle src/Barricade/Menu |
-  xargs cat | grep -oE '\b(class|struct|record|interface|enum)[ \t]+[A-Z][A-Za-z0-9_]*' |
+  xargs cat | grep -E '^([a-z]+ )*(class|struct|record|interface|enum)[ \t]+[A-Z]' |
+  grep -oE '\b(class|struct|record|interface|enum)[ \t]+[A-Z][A-Za-z0-9_]*' |
   awk '{print $NF}' | grep -vxE 'struct|class' | sort -u | paste -sd'|' -)
 for file in $(sources src/Barricade.Desktop); do
   while IFS= read -r found; do

@@ -23,7 +23,7 @@ shot() {
   for size in 1920x1080 1280x720; do
     local data
     data=$(mktemp -d)
-    if [ -n "${FROM:-}" ]; then cp "$FROM/Save.dat" "$data/"; fi
+    if [ -n "${FROM:-}" ]; then cp "$FROM/Save.dat" "$data/"; cp "$FROM/stats.json" "$data/" 2>/dev/null || true; fi
     dotnet "$exe" --data-dir "$data" --window-size "$size" --screenshot "$out/$name-${size#*x}p.png" "$@" >/dev/null 2>&1
     rm -rf "$data"
     echo "$out/$name-${size#*x}p.png"
@@ -49,4 +49,16 @@ shot rewarded-advert --scene battle --mode Classic --level 1 --bot autopilot --p
 # level 2 and 1000 + 2 x 250 gold.
 shot loop-after --bot autopilot --press ClassicPlayButton@30,RewardedAdButton@1600,ClaimButton@1950 --frames 2010
 shot pause --scene battle --mode Wave --crowd 20 --press PauseButton@240 --frames 300
+# The inventory with a locked weapon on show, a refused purchase's toast, the two confirmations,
+# and the battle screen with the weapon in hand and the walls' health.
+shot inventory-locked --press InventoryButton,InventorySlot1 --frames 80
+shot toast --press ChestsButton,ChestRoyalButton --frames 70
+shot leave-confirm --scene battle --mode Wave --crowd 20 --press PauseButton@240,PauseMenuButton@260 --frames 300
+shot quit-confirm --press QuitButton --frames 60
+shot battle-status --scene battle --mode Classic --level 2 --crowd 24 --frames 420
+shot settings --press SettingsButton --frames 40
+shot help --press HelpButton --frames 40
+FROM=$rich shot statistics --press StatisticsButton --frames 40
+# The first-battle coach: the first hint as the first zombie walks in.
+shot coach --scene battle --mode Classic --level 1 --frames 200
 rm -rf "$rich"

@@ -36,6 +36,7 @@ public static class GameSetup
         engine.Services.Set(new ProgressFile(engine.Storage, engine.Log));
         ads.Settings = settings.Ads;
         ads.Attach(engine);
+        Options.OptionsHub.Ensure(engine, settings);
         MenuScene.Register(engine);
         BattleScene.Register(engine);
         return (engine, settings, ads);

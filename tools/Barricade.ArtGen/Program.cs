@@ -2,8 +2,10 @@ using Barricade.ArtGen;
 using Barricade.ArtGen.Raster;
 
 // Draws every picture of the game and writes it under assets/sprites (or the folder given
-// with --out). Files whose bytes are unchanged are left alone. A picture wider than the
-// renderer's texture limit is written in vertical strips NAME_part0.png, NAME_part1.png, ...
+// with --out), and the window's icon under assets/icon. Files whose bytes are unchanged are left
+// alone. A picture wider than the renderer's texture limit is written in vertical strips
+// NAME_part0.png, NAME_part1.png, ... With --icons FOLDER it writes only the icon in every size
+// and container the packages need.
 const int MaxTextureWidth = 2048;
 const int StripWidth = 1600;
 
@@ -13,6 +15,13 @@ if (args.Length >= 2 && args[0] == "--sheet")
     var filter = args.Length >= 3 ? args[2] : "";
     var drawn = ArtCatalog.All().Where(j => j.Name.Contains(filter, StringComparison.Ordinal)).Select(j => (j.Name, j.Draw())).ToList();
     File.WriteAllBytes(args[1], ContactSheet.Build(drawn, args.Length >= 4 ? int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture) : 300));
+    return;
+}
+
+if (args.Length >= 2 && args[0] == "--icons")
+{
+    AppIcon.WriteAll(args[1]);
+    Console.WriteLine($"icon written to {args[1]}: {AppIcon.PngSizes.Length} PNG sizes, ICO and ICNS");
     return;
 }
 
@@ -33,6 +42,14 @@ Parallel.ForEach(jobs, job =>
         if (Write(Path.Combine(outDir, $"{job.Name}_part{part}.png"), canvas, x, Math.Min(StripWidth, canvas.Width - x)))
             Interlocked.Increment(ref written);
 });
+if (args.Length == 0)
+{
+    var iconDir = Path.Combine(outDir, "..", "icon");
+    Directory.CreateDirectory(iconDir);
+    var icon = AppIcon.Png(AppIcon.WindowIconSize);
+    var iconPath = Path.Combine(iconDir, AppIcon.BaseName + ".png");
+    if (!File.Exists(iconPath) || !File.ReadAllBytes(iconPath).AsSpan().SequenceEqual(icon)) File.WriteAllBytes(iconPath, icon);
+}
 Console.WriteLine($"{jobs.Count} pictures drawn, {written} files written to {outDir}");
 
 static bool Write(string path, Canvas canvas, int x0, int width)

@@ -53,12 +53,17 @@ public sealed class CrowdScene
         return new CrowdScene(engine, arena, zombies, reference);
     }
 
-    /// <summary>The heap a game zombie takes: retained bytes after spawning <paramref name="count"/>, less before, over the count.</summary>
+    /// <summary>
+    /// The heap a game zombie takes: retained bytes after spawning <paramref name="count"/> and
+    /// running one frame (so what their start-up keeps counts too), less before, over the count.
+    /// </summary>
     public static long HeapPerZombie(int count)
     {
-        var (_, arena) = BuildArena(3);
+        var (engine, arena) = BuildArena(3);
+        engine.Step(Frame);
         var before = RetainedBytes();
         var (zombies, _) = Spawn(arena, count, 3);
+        engine.Step(Frame);
         var after = RetainedBytes();
         GC.KeepAlive(zombies);
         GC.KeepAlive(arena);

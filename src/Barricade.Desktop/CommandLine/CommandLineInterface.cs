@@ -15,19 +15,30 @@ internal static class CommandLineInterface
     public const int DefaultScreenshotFrames = 60;
 
     /// <summary>Parses <paramref name="args"/> and runs what they ask for; returns the exit code.</summary>
-    public static int Run(string[] args, Func<LaunchOptions, int> runGame, TextWriter stdout, TextWriter stderr) =>
-        Create(runGame, stdout, stderr).Parse(args).Invoke(new InvocationConfiguration { Output = stdout, Error = stderr });
+    public static int Run(string[] args, Func<LaunchOptions, int> runGame, TextWriter stdout, TextWriter stderr)
+    {
+        var parsed = Create(runGame, stdout, stderr).Parse(args);
+        if (parsed.Errors.Count > 0 && !AsksForHelp(args))
+        {
+            // One line for each refused value, naming the option and what it takes.
+            foreach (var error in parsed.Errors.Select(e => e.Message).Distinct()) stderr.WriteLine(error);
+            return 1;
+        }
+        return parsed.Invoke(new InvocationConfiguration { Output = stdout, Error = stderr });
+    }
+
+    private static bool AsksForHelp(string[] args) => args.Any(a => a is "--help" or "-h" or "-?" or "--version");
 
     public static RootCommand Create(Func<LaunchOptions, int> runGame, TextWriter stdout, TextWriter stderr)
     {
-        var dataDir = new Option<string?>("--data-dir") { Description = "Folder for the save file, the log and the settings." };
+        var dataDir = OptionRules.Folder("--data-dir", "Folder for the save file, the log and the settings.");
         var screenshot = new Option<string?>("--screenshot") { Description = "Run a few frames, write the picture to this PNG file, then exit." };
-        var frames = new Option<int?>("--frames") { Description = "Frames to run before the screenshot (default 60)." };
+        var frames = OptionRules.OptionalWhole("--frames", "Frames to run before the screenshot (default 60).", 1, 1_000_000);
         var scene = new Option<string?>("--scene") { Description = "Scene to open: menu or battle." };
         scene.AcceptOnlyFromAmong("menu", "battle");
         var mode = new Option<string?>("--mode") { Description = "Battle mode: Classic or Wave." };
         mode.AcceptOnlyFromAmong("Classic", "Wave");
-        var level = new Option<int?>("--level") { Description = "Level to play (1 or more)." };
+        var level = OptionRules.OptionalWhole("--level", "Level to play (1 to 1000000).", SaveLimits.Level.Min, SaveLimits.Level.Max);
         var press = new Option<string?>("--press") { Description = "Buttons to press by name, comma-separated, one every 20 frames." };
         var windowSize = new Option<string?>("--window-size") { Description = "Inner size of the window, WIDTHxHEIGHT (default 1280x720)." };
         windowSize.Validators.Add(r =>
@@ -35,15 +46,12 @@ internal static class CommandLineInterface
             if (r.Tokens.Count == 1 && WindowSize.Parse(r.Tokens[0].Value) is null)
                 r.AddError("--window-size takes WIDTHxHEIGHT, each from 320 to 7680, such as 1920x1080.");
         });
-        var crowd = new Option<int>("--crowd") { Description = "Place this many zombies at the walls when a battle opens (for measuring drawing speed)." };
-        crowd.Validators.Add(r => { if (r.GetValueOrDefault<int>() is < 0 or > 20000) r.AddError("--crowd takes 0 to 20000."); });
-        var measure = new Option<int?>("--measure-frames") { Description = "Draw this many frames as fast as possible, print the frames per second, exit." };
-        measure.Validators.Add(result => RequireAtLeastOne(result, "--measure-frames"));
+        var crowd = OptionRules.Whole("--crowd", "Place this many zombies at the walls when a battle opens (for measuring drawing speed).", 0, 20000, 0);
+        var measure = OptionRules.OptionalWhole("--measure-frames", "Draw this many frames as fast as possible, print the frames per second, exit.", 1, 10_000_000);
+        press.Validators.Add(r => { if (r.Tokens.Count == 1 && PressList.FindFault(r.Tokens[0].Value) is { } fault) r.AddError(fault); });
         var bot = new Option<string?>("--bot") { Description = "Let a bot play the battles: idle or autopilot." };
         bot.AcceptOnlyFromAmong("idle", "autopilot");
 
-        frames.Validators.Add(result => RequireAtLeastOne(result, "--frames"));
-        level.Validators.Add(result => RequireAtLeastOne(result, "--level"));
 
         var root = new RootCommand("Barricade: defend the barricade.") { dataDir, screenshot, frames, scene, mode, level, press, bot, windowSize, crowd, measure };
         root.Validators.Add(result =>
@@ -73,17 +81,9 @@ internal static class CommandLineInterface
         return root;
     }
 
-    /// <summary>Adds an error for a number below 1; a value that is no number is reported by the parser itself.</summary>
-    private static void RequireAtLeastOne(OptionResult result, string name)
-    {
-        if (result.Tokens.Count == 1 &&
-            int.TryParse(result.Tokens[0].Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) && value < 1)
-            result.AddError($"{name} must be 1 or more.");
-    }
-
     private static Command CreateSaveCommand(TextWriter stdout, TextWriter stderr)
     {
-        var dataDir = new Option<string?>("--data-dir") { Description = "Folder holding Save.dat." };
+        var dataDir = OptionRules.Folder("--data-dir", "Folder holding Save.dat.");
         var show = new Command("show", "Print the save file as JSON (read only).") { dataDir };
         show.SetAction(parse =>
         {

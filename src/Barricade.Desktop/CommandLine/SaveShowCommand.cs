@@ -5,8 +5,8 @@ using Barricade.Engine.Storage;
 namespace Barricade.Desktop.CommandLine;
 
 /// <summary>
-/// "save show": prints the save file of a data folder as one JSON object. It only reads: it never
-/// creates, repairs or moves a file.
+/// "save show": prints the save file of a data folder as one JSON object, with the repairs a load
+/// would make listed under "repairs". It only reads: it never creates, repairs or moves a file.
 /// </summary>
 internal static class SaveShowCommand
 {
@@ -20,9 +20,13 @@ internal static class SaveShowCommand
             return 1;
         }
         SaveData data;
+        IReadOnlyList<string> repairs;
         try
         {
-            data = NrbfSaveReader.Read(store.ReadAll());
+            var bytes = store.ReadAll();
+            data = NrbfSaveReader.Read(bytes);
+            // The repairs are made on a second reading, so what is printed is the file as it is.
+            repairs = SaveRepairer.Repair(NrbfSaveReader.Read(bytes));
         }
         catch (SaveFormatException ex)
         {
@@ -34,7 +38,7 @@ internal static class SaveShowCommand
             stderr.WriteLine($"cannot read save file at {store.SavePath}: {ex.Message.ReplaceLineEndings(" ")}");
             return 1;
         }
-        stdout.WriteLine(SaveJson.Format(data));
+        stdout.WriteLine(SaveJson.Format(data, repairs));
         return 0;
     }
 }

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Barricade.Autopilot;
+using Barricade.Data;
 using Barricade.Simulation;
 
 namespace Barricade.Desktop.CommandLine;
@@ -11,16 +12,14 @@ internal static class SimulateCommand
     {
         var mode = new Option<string>("--mode") { Description = "Classic or Wave.", Required = true };
         mode.AcceptOnlyFromAmong("Classic", "Wave");
-        var level = new Option<int>("--level") { Description = "The classic level to play (1 or more).", DefaultValueFactory = _ => 1 };
-        var seed = new Option<int>("--seed") { Description = "Seed of the random numbers.", DefaultValueFactory = _ => 1 };
+        var level = OptionRules.Whole("--level", "The classic level to play (1 to 1000000).", SaveLimits.Level.Min, SaveLimits.Level.Max, 1);
+        var seed = OptionRules.Whole("--seed", "Seed of the random numbers.", int.MinValue, int.MaxValue, 1);
         var bot = new Option<string>("--bot") { Description = "Who plays: idle or autopilot.", DefaultValueFactory = _ => "autopilot" };
         bot.AcceptOnlyFromAmong("idle", "autopilot");
         var then = new Option<string?>("--then") { Description = "What to press at the end panel: endgame or returnmenu." };
         then.AcceptOnlyFromAmong("endgame", "returnmenu");
-        var dataDir = new Option<string?>("--data-dir") { Description = "Play from the save in this folder (default: a new game in a temporary folder)." };
-        var maxSeconds = new Option<float>("--max-seconds") { Description = "Game seconds after which the run stops (default 900).", DefaultValueFactory = _ => 900f };
-        level.Validators.Add(r => { if (r.GetValueOrDefault<int>() < 1) r.AddError("--level must be 1 or more."); });
-        maxSeconds.Validators.Add(r => { if (!(r.GetValueOrDefault<float>() > 0)) r.AddError("--max-seconds must be more than 0."); });
+        var dataDir = OptionRules.Folder("--data-dir", "Play from the save in this folder (default: a new game in a temporary folder).");
+        var maxSeconds = OptionRules.Real("--max-seconds", "Game seconds after which the run stops (default 900).", 0f, 1_000_000f, 900f);
 
         var command = new Command("simulate", "Play one battle headless and print its outcome as JSON.")
         {

@@ -15,12 +15,10 @@ internal static class SoakCommand
 
     public static Command Create(TextWriter stdout, TextWriter stderr)
     {
-        var battles = new Option<int>("--battles") { Description = "Battles to play.", DefaultValueFactory = _ => 200 };
-        var seed = new Option<int>("--seed") { Description = "Seed of the game and of the mode draw.", DefaultValueFactory = _ => 1 };
-        var fps = new Option<int>("--fps") { Description = "Frames a game second.", DefaultValueFactory = _ => 60 };
-        var dataDir = new Option<string?>("--data-dir") { Description = "Folder for the save (default: a new temporary folder, kept)." };
-        battles.Validators.Add(r => { if (r.GetValueOrDefault<int>() < 1) r.AddError("--battles must be 1 or more."); });
-        fps.Validators.Add(r => { if (r.GetValueOrDefault<int>() is < 10 or > 1000) r.AddError("--fps must be from 10 to 1000."); });
+        var battles = OptionRules.Whole("--battles", "Battles to play.", 1, 1_000_000, 200);
+        var seed = OptionRules.Whole("--seed", "Seed of the game and of the mode draw.", int.MinValue, int.MaxValue, 1);
+        var fps = OptionRules.Whole("--fps", "Frames a game second.", 10, 1000, 60);
+        var dataDir = OptionRules.Folder("--data-dir", "Folder for the save (default: a new temporary folder, kept).");
 
         var command = new Command("soak", "Play many battles in a row headless and check the save after each.")
         {

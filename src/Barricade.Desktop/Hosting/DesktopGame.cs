@@ -37,7 +37,10 @@ internal sealed class DesktopGame : Game
     private readonly WindowFocusWatch _focus = new();
     private readonly DisplayPreferences _display;
     private readonly WindowMode _windowMode;
+    private readonly FirstFrameReport _firstFrame = new();
     private SceneRenderer? _renderer;
+    private Barricade.Options.OptionsHub? _playerOptions;
+    private bool? _fullScreenAsked;
     private int _framesStepped;
 
     /// <summary>Frames a screenshot run draws before it skips to its last, so the window has its size.</summary>
@@ -78,7 +81,9 @@ internal sealed class DesktopGame : Game
     {
         var textures = new TextureBank(GraphicsDevice, _engine.Log, AssetPaths.Sprites);
         var text = new TextRenderer(AssetPaths.Fonts);
-        _renderer = new SceneRenderer(GraphicsDevice, textures, text);
+        _playerOptions = Barricade.Options.OptionsHub.Ensure(_engine);
+        _renderer = new SceneRenderer(GraphicsDevice, textures, text, _playerOptions.Options);
+        WindowIcon.Apply(Window, GraphicsDevice, _engine.Log);
         _audio.Open(_engine.Log);
         if (_display.FullScreen && !IsScreenshotRun) _windowMode.Set(true);
         try
@@ -100,6 +105,7 @@ internal sealed class DesktopGame : Game
         _mouse.Update(Mouse.GetState(), letterbox, _engine.Input);
         _gamepad.Update(GamePad.GetState(PlayerIndex.One), _engine.Input);
         if (WindowShortcuts.TakeFullScreenToggle(_engine.Input)) ToggleFullScreen();
+        FollowWindowSetting();
         if (_focus.LostFocus(IsActive) && _display.PauseOnFocusLoss && !IsScreenshotRun)
             _engine.Input.LoseFocus();
         _script.BeforeStep();
@@ -116,6 +122,7 @@ internal sealed class DesktopGame : Game
     protected override void Draw(GameTime gameTime)
     {
         _renderer!.Draw(_engine, _windowMode.CurrentLetterbox());
+        _firstFrame.Drawn(_engine.Log);
         if (_options.MeasureFrames is { } measured) _frameRate.Drawn(measured, _renderer.LastCounts);
         if (_options.ScreenshotPath is { } path && _framesStepped >= _options.Frames) WriteScreenshotAndExit(path);
         base.Draw(gameTime);
@@ -135,6 +142,17 @@ internal sealed class DesktopGame : Game
             ExitCode = 1;
         }
         Exit();
+    }
+
+    /// <summary>
+    /// The settings sheet changes the window mode through the settings: follow it, asking once per
+    /// change so a mode the device refuses is not tried again every frame.
+    /// </summary>
+    private void FollowWindowSetting()
+    {
+        if (IsScreenshotRun || _playerOptions?.Settings.Display.FullScreen is not { } wanted || wanted == _fullScreenAsked) return;
+        _fullScreenAsked = wanted;
+        if (wanted != _windowMode.IsFullScreen) _windowMode.Set(wanted);
     }
 
     private void ToggleFullScreen()

@@ -32,13 +32,15 @@ internal static class GameLauncher
         }
 
         var audio = new SoundEffectAudioBackend(AssetPaths.Sounds);
-        var sinks = new ILogSink[] { new ConsoleLogSink(), new FileLogSink(folder.FilePath(LogFileName)) };
+        var sinks = new ILogSink[] { new ConsoleLogSink(), FileLogSink.Rolling(folder.FilePath(LogFileName)) };
         var (engine, settings, _) = GameSetup.Create(folder, options.ScreenshotPath is null ? Environment.TickCount : ScreenshotSeed, audio, sinks);
         engine.Log.Debug($"Barricade starting; data folder {folder.Path}");
+        if (folder.MoveNote is { } moved) engine.Log.Debug(moved);
         var display = new DisplayPreferences(settings, folder.Path, engine.Log);
 
         using var game = new DesktopGame(options, engine, audio, display, () => OpenFirstScene(engine, options));
         game.Run();
+        engine.Log.FlushRepeats();
         audio.Dispose();
         return game.ExitCode;
     }

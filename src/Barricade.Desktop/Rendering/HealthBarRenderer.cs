@@ -23,6 +23,9 @@ internal sealed class HealthBarRenderer
 
     public HealthBarRenderer(TextureBank textures) => _textures = textures;
 
+    /// <summary>Whether the bars take the outlined, notched look that needs no colour to read.</summary>
+    public Func<bool> ClearHealthBars { get; init; } = () => false;
+
     /// <summary>Adds the quads of every shown bar to <paramref name="quads"/>, in the order the bars were added.</summary>
     public void Add(List<WorldQuad> quads, GameEngine engine, in WorldView view)
     {
@@ -40,6 +43,13 @@ internal sealed class HealthBarRenderer
 
     private void AddBar(List<WorldQuad> quads, in WindowRect area, float share, EngineColor fill, float alpha)
     {
+        if (ClearHealthBars())
+        {
+            Span<(WindowRect Area, EngineColor Colour)> parts = stackalloc (WindowRect, EngineColor)[HealthBarLook.MaxParts];
+            var n = HealthBarLook.Parts(share, area, fill, parts);
+            for (var i = 0; i < n; i++) Fill(quads, parts[i].Area, parts[i].Colour, alpha);
+            return;
+        }
         var frame = MathF.Max(1f, MathF.Round(FramePixels * MathF.Max(1f, area.Height / FrameGrowsPerPixels)));
         Fill(quads, new WindowRect(area.X - frame, area.Y - frame, area.Width + 2 * frame, area.Height + 2 * frame), ControlLook.HealthFrame, alpha);
         Fill(quads, area, ControlLook.HealthBack, alpha);

@@ -26,16 +26,20 @@ internal sealed class SceneRenderer : IDisposable
     private readonly UiRenderer _ui;
     private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
-    public SceneRenderer(GraphicsDevice device, TextureBank textures, TextRenderer text)
+    private readonly Barricade.Options.PlayerOptions _options;
+
+    public SceneRenderer(GraphicsDevice device, TextureBank textures, TextRenderer text, Barricade.Options.PlayerOptions? options = null)
     {
+        _options = options ?? new Barricade.Options.PlayerOptions();
+        text.TextFactor = () => _options.TextFactor;
         _device = device;
         _batch = new SpriteBatch(device);
         _textures = textures;
         _text = text;
-        _world = new WorldRenderer(textures, new HealthBarRenderer(textures),
+        _world = new WorldRenderer(textures, new HealthBarRenderer(textures) { ClearHealthBars = () => _options.ClearHealthBars },
             Environment.GetEnvironmentVariable(PlainDrawingVariable) == "1");
-        _ui = new UiRenderer(textures, text);
-            }
+        _ui = new UiRenderer(textures, text) { ClearHealthBars = () => _options.ClearHealthBars };
+    }
 
     /// <summary>Texture changes and draw calls of the last frame drawn.</summary>
     public DrawCounts LastCounts { get; private set; }
@@ -51,7 +55,9 @@ internal sealed class SceneRenderer : IDisposable
         var picture = new Rectangle(x, y, w, h);
         if (camera is not null)
         {
-            var view = WorldView.Of(camera, letterbox);
+            // The camera-shake option scales only where the picture is drawn from.
+            var at = Barricade.Options.ShakeView.DrawnPosition(camera, _options.ShakeFactor);
+            var view = new WorldView(new System.Numerics.Vector2(at.X, at.Y), camera.orthographicSize, letterbox);
             _world.Draw(_batch, _device, engine, view, picture, Colors.Premultiplied(camera.backgroundColor), _clipped);
             _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _clipped);
             _ui.DrawWorldCanvases(_batch, engine, view);

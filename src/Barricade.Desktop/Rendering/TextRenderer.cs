@@ -23,6 +23,11 @@ internal sealed class TextRenderer : IDisposable
     private readonly Dictionary<int, DynamicSpriteFont> _regularSizes = new();
     private readonly Dictionary<int, DynamicSpriteFont> _boldSizes = new();
     private readonly ConditionalWeakTable<Text, Layout> _layouts = new();
+    private readonly ConditionalWeakTable<Text, Fit> _fits = new();
+    private readonly List<string> _fitLines = new();
+
+    /// <summary>The player's text size as a factor (1, 1.25 or 1.5).</summary>
+    public Func<float> TextFactor { get; set; } = () => 1f;
 
     public TextRenderer(string fontFolder)
     {
@@ -37,7 +42,8 @@ internal sealed class TextRenderer : IDisposable
     public void Draw(SpriteBatch batch, Text text, in WindowRect area, float scale, float opacity = 1f)
     {
         if (string.IsNullOrEmpty(text.text) || text.color.a <= 0f) return;
-        var pixelSize = Math.Max(1, (int)MathF.Round(text.fontSize * scale));
+        var laidOut = Math.Max(1, (int)MathF.Round(text.fontSize * scale));
+        var pixelSize = SizeAt(text, laidOut, area);
         var font = FontOf(text.bold, pixelSize);
         var layout = LayoutOf(text, font, pixelSize, area.Width);
 
@@ -75,6 +81,48 @@ internal sealed class TextRenderer : IDisposable
             }
             font.DrawText(batch, line, at, color);
         }
+    }
+
+    /// <summary>The window-pixel size a text is drawn at in a rectangle, with the player's text size.</summary>
+    public int PixelSizeOf(Text text, in WindowRect area, float scale) =>
+        SizeAt(text, Math.Max(1, (int)MathF.Round(text.fontSize * scale)), area);
+
+    /// <summary>Whether a text wrapped at a pixel size fits a rectangle: every line as wide at most, the lines as high at most.</summary>
+    public bool Fits(Text text, int pixelSize, in WindowRect area) => LinesAt(text, pixelSize, area) is { } count && count > 0;
+
+    /// <summary>The laid-out size enlarged by the player's text size, as far as the text still fits its rectangle.</summary>
+    private int SizeAt(Text text, int laidOut, in WindowRect area)
+    {
+        var enlarged = Math.Max(1, (int)MathF.Round(laidOut * TextFactor()));
+        if (enlarged <= laidOut) return laidOut;
+        var fit = _fits.GetOrCreateValue(text);
+        if (fit.Text == text.text && fit.LaidOut == laidOut && fit.Enlarged == enlarged && fit.Bold == text.bold
+            && fit.Width == area.Width && fit.Height == area.Height)
+            return fit.Size;
+        // A one-line text (a caption, a value) stays on one line; a paragraph may take more lines.
+        var singleLine = Wrap(text, laidOut, area.Width) == 1;
+        var box = area;
+        fit.Size = TextFit.PixelSize(laidOut, enlarged, size => LinesAt(text, size, box) is { } count && (!singleLine || count == 1));
+        (fit.Text, fit.LaidOut, fit.Enlarged, fit.Bold, fit.Width, fit.Height) = (text.text, laidOut, enlarged, text.bold, area.Width, area.Height);
+        return fit.Size;
+    }
+
+    /// <summary>The number of lines at a size when they fit the rectangle, else null.</summary>
+    private int? LinesAt(Text text, int pixelSize, in WindowRect area)
+    {
+        var count = Wrap(text, pixelSize, area.Width);
+        var font = FontOf(text.bold, pixelSize);
+        if (count * font.LineHeight > area.Height + 0.5f) return null;
+        foreach (var line in _fitLines)
+            if (font.MeasureString(line).X > area.Width + 0.5f) return null;
+        return count;
+    }
+
+    private int Wrap(Text text, int pixelSize, float width)
+    {
+        var font = FontOf(text.bold, pixelSize);
+        TextLayout.Wrap(text.text ?? "", width, s => font.MeasureString(s).X, _fitLines);
+        return _fitLines.Count;
     }
 
     private DynamicSpriteFont FontOf(bool bold, int pixelSize)
@@ -115,6 +163,14 @@ internal sealed class TextRenderer : IDisposable
     {
         _regular.Dispose();
         _bold.Dispose();
+    }
+
+    private sealed class Fit
+    {
+        public string? Text;
+        public int LaidOut, Enlarged, Size;
+        public bool Bold;
+        public float Width, Height;
     }
 
     private sealed class Layout

@@ -21,6 +21,9 @@ internal sealed partial class UiRenderer
     private readonly TextRenderer _text;
     private readonly List<UIElement> _elements = new();
 
+    /// <summary>Whether health bars take the outlined, notched look that needs no colour to read.</summary>
+    public Func<bool> ClearHealthBars { get; init; } = () => false;
+
     public UiRenderer(TextureBank textures, TextRenderer text)
     {
         _textures = textures;

@@ -81,6 +81,11 @@ internal sealed partial class UiRenderer
     /// <summary>A bar over a combatant: a dark frame, a deep red back and the fill with a light top band.</summary>
     private void DrawHealthBar(SpriteBatch batch, Slider slider, in WindowRect area, float alpha)
     {
+        if (ClearHealthBars())
+        {
+            HealthBarLook.DrawClear(batch, _textures.White, slider.normalizedValue, area, alpha, slider.fillColor);
+            return;
+        }
         var frame = MathF.Max(1f, MathF.Round(HealthFramePixels * MathF.Max(1f, area.Height / 10f)));
         Fill(batch, new WindowRect(area.X - frame, area.Y - frame, area.Width + 2 * frame, area.Height + 2 * frame), Faded(ControlLook.HealthFrame, alpha));
         Fill(batch, area, Faded(ControlLook.HealthBack, alpha));

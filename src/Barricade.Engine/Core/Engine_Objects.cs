@@ -63,7 +63,7 @@ public sealed partial class GameEngine
     public void Build(Action build) => Build(() => { build(); return 0; });
 
     /// <summary>The name every copy of a template gets: the template's name, then "(Clone)".</summary>
-    public static string CloneName(Template template) => template.Name + "(Clone)";
+    public static string CloneName(Template template) => template.CloneName;
 
     /// <summary>Builds a copy of a template named <see cref="CloneName"/>, places it, then awakens it.</summary>
     public GameObject Instantiate(Template template, Vector3 position, Quaternion rotation)

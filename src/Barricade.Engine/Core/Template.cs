@@ -12,11 +12,15 @@ public sealed class Template
     public Template(string name, Func<GameEngine, GameObject> build)
     {
         Name = name;
+        CloneName = name + "(Clone)";
         _build = build;
     }
 
     /// <summary>The template's name; copies get it too.</summary>
     public string Name { get; }
+
+    /// <summary>The name every copy gets, made once: a crowd of copies shares the one text.</summary>
+    internal string CloneName { get; }
 
     internal GameObject Build(GameEngine engine) => _build(engine);
 }

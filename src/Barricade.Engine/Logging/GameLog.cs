@@ -18,13 +18,26 @@ public interface ILogSink
     void Write(LogLevel level, string message);
 }
 
-/// <summary>The debug log and the error log; each line goes to every sink.</summary>
+/// <summary>
+/// The debug log and the error log; each line goes to every sink. An exception thrown again and
+/// again from one place is written in full once, then counted (see <see cref="RepeatedFailures"/>).
+/// </summary>
 public sealed class GameLog
 {
     private readonly IReadOnlyList<ILogSink> _sinks;
+    private readonly Func<TimeSpan> _clock;
+    private readonly RepeatedFailures _repeats = new();
 
     /// <summary>Creates a log writing to the given sinks.</summary>
-    public GameLog(IReadOnlyList<ILogSink> sinks) => _sinks = sinks;
+    public GameLog(IReadOnlyList<ILogSink> sinks) : this(sinks, null) { }
+
+    /// <summary>Creates a log writing to the given sinks, counting repeats by <paramref name="clock"/> (real time when null).</summary>
+    public GameLog(IReadOnlyList<ILogSink> sinks, Func<TimeSpan>? clock)
+    {
+        _sinks = sinks;
+        var started = System.Diagnostics.Stopwatch.StartNew();
+        _clock = clock ?? (() => started.Elapsed);
+    }
 
     /// <summary>Writes a line to the debug log.</summary>
     public void Debug(string message) => Write(LogLevel.Debug, message);
@@ -32,10 +45,34 @@ public sealed class GameLog
     /// <summary>Writes a line to the error log.</summary>
     public void Error(string message) => Write(LogLevel.Error, message);
 
-    /// <summary>Writes an exception with its stack to the error log.</summary>
-    public void Exception(Exception ex, string context) => Write(LogLevel.Error, $"{context}: {ex}");
+    /// <summary>
+    /// Writes an exception with its stack to the error log; the same exception from the same place
+    /// within the next ten seconds is counted instead, and the count written once they are over.
+    /// </summary>
+    public void Exception(Exception ex, string context)
+    {
+        var now = _clock();
+        TellFinishedRepeats(now, all: false);
+        if (_repeats.IsRepeat($"{context}\n{ex.GetType().FullName}\n{ex.Message}", context, now)) return;
+        Send(LogLevel.Error, $"{context}: {ex}");
+    }
+
+    /// <summary>Writes the counts of repeats not yet told (at the end of a run).</summary>
+    public void FlushRepeats() => TellFinishedRepeats(_clock(), all: true);
 
     private void Write(LogLevel level, string message)
+    {
+        if (_repeats.Open > 0) TellFinishedRepeats(_clock(), all: false);
+        Send(level, message);
+    }
+
+    private void TellFinishedRepeats(TimeSpan now, bool all)
+    {
+        if (_repeats.TakeFinished(now, all) is not { } lines) return;
+        foreach (var line in lines) Send(LogLevel.Error, line);
+    }
+
+    private void Send(LogLevel level, string message)
     {
         for (var i = 0; i < _sinks.Count; i++)
         {
@@ -88,52 +125,5 @@ public sealed class ConsoleLogSink : ILogSink
     {
         if (level == LogLevel.Error) Console.Error.WriteLine("[error] " + message);
         else Console.Out.WriteLine("[debug] " + message);
-    }
-}
-
-/// <summary>Appends lines to a log file; if the file cannot be written, lines are dropped.</summary>
-public sealed class FileLogSink : ILogSink
-{
-    /// <summary>The log file's name in the data folder.</summary>
-    public const string DefaultFileName = "Barricade.log";
-
-    private readonly string _path;
-
-    /// <summary>Creates a sink appending to <paramref name="path"/>.</summary>
-    public FileLogSink(string path) => _path = path;
-
-    /// <summary>A sink appending to the log file in <paramref name="folder"/>, which is created when missing.</summary>
-    public static FileLogSink InDataFolder(DataFolder folder, string fileName = DefaultFileName)
-    {
-        var path = folder.FilePath(fileName);
-        try
-        {
-            folder.EnsureExists();
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            // The folder cannot be made: the sink drops its lines, the game goes on.
-        }
-        return new FileLogSink(path);
-    }
-
-    /// <summary>The file the lines go to.</summary>
-    public string Path => _path;
-
-    /// <summary>Lines that could not be written.</summary>
-    public int DroppedLines { get; private set; }
-
-    /// <inheritdoc />
-    public void Write(LogLevel level, string message)
-    {
-        var line = $"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} {(level == LogLevel.Error ? "ERROR" : "debug")} {message}{Environment.NewLine}";
-        try
-        {
-            File.AppendAllText(_path, line);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            DroppedLines++;
-        }
     }
 }

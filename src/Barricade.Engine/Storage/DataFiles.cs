@@ -27,9 +27,14 @@ public static class DataFiles
         try
         {
             var info = new FileInfo(path);
+            if (info.LinkTarget is not null)
+            {
+                // A link is judged by what it leads to; one that leads nowhere, or round in a loop, is no file.
+                if (info.ResolveLinkTarget(returnFinalTarget: true) is not FileInfo { Exists: true } target) return DataFileKind.NotAFile;
+                info = target;
+            }
             if (info.Exists) return info.Length > 0 ? DataFileKind.File : DataFileKind.NotAFile;
-            if (Directory.Exists(path) || info.LinkTarget is not null) return DataFileKind.NotAFile;
-            return DataFileKind.Missing;
+            return Directory.Exists(path) ? DataFileKind.NotAFile : DataFileKind.Missing;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

@@ -1,8 +1,8 @@
 namespace Barricade.Engine.Storage;
 
 /// <summary>
-/// The persistent data folder: the platform's per-user application data folder under
-/// "Barricade", or a folder named on the command line. The save file, the log and the settings live here.
+/// The persistent data folder: the platform's per-user data folder under "Barricade", or a
+/// folder named on the command line. The save file, the log and the settings live here.
 /// </summary>
 public sealed class DataFolder
 {
@@ -16,14 +16,20 @@ public sealed class DataFolder
     /// <summary>The folder's full path.</summary>
     public string Path { get; }
 
-    /// <summary>The platform's default: the per-user application data folder, then "Barricade".</summary>
+    /// <summary>
+    /// The platform's default (see <see cref="DataFolderLocations"/>). An earlier version's folder is
+    /// moved there first when only it exists; while that move cannot be made, the earlier folder is used.
+    /// </summary>
     public static DataFolder Default()
     {
-        var root = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.Create);
-        if (string.IsNullOrEmpty(root))
-            root = System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
-        return new DataFolder(System.IO.Path.Combine(root, "Barricade"));
+        var places = DataFolderLocations.ForThisMachine();
+        if (places.Legacy is null) return new DataFolder(places.Current);
+        var moved = new LegacyDataMove().Run(places.Legacy, places.Current);
+        return new DataFolder(moved.FolderToUse) { MoveNote = moved.Note };
     }
+
+    /// <summary>What moving an earlier version's folder here did, for the log; null when nothing was moved.</summary>
+    public string? MoveNote { get; private init; }
 
     /// <summary>The folder named by the <c>--data-dir</c> option, or the platform's default when none was given.</summary>
     public static DataFolder FromOption(string? dataDir) =>

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Barricade.Engine.Input;
 
@@ -18,13 +19,13 @@ internal sealed class NavigationKeys
     /// <summary>...and lets go below this one.</summary>
     public const float StickRelease = 0.35f;
 
-    private static readonly (NavigationDirection Direction, Key Key, PadButton Pad)[] Bindings =
-    {
+    private static readonly ImmutableArray<(NavigationDirection Direction, Key Key, PadButton Pad)> Bindings =
+    [
         (NavigationDirection.Up, Key.Up, PadButton.DPadUp),
         (NavigationDirection.Down, Key.Down, PadButton.DPadDown),
         (NavigationDirection.Left, Key.Left, PadButton.DPadLeft),
         (NavigationDirection.Right, Key.Right, PadButton.DPadRight),
-    };
+    ];
 
     private NavigationDirection _held;
     private NavigationDirection _stick;

@@ -5,8 +5,9 @@ namespace Barricade.Engine.UI;
 /// <summary>
 /// Picks the control the focus moves to: among the controls ahead in the direction (centre
 /// beyond the focused centre), the one with the smallest distance along the direction plus a
-/// penalty for lying off to the side, so a control in the same row or column wins over a nearer
-/// one diagonally away.
+/// penalty for lying off to the side. A control that shares the row (or column) always wins over
+/// one that does not, however near that one is, so Left from the end panel's Menu reaches
+/// Collect beside it and not the wide offer just under both.
 /// </summary>
 public static class SpatialNavigation
 {
@@ -15,6 +16,9 @@ public static class SpatialNavigation
 
     /// <summary>Weight of the offset between the centres across the direction (breaks ties within a row).</summary>
     public const float SideOffsetWeight = 0.5f;
+
+    /// <summary>Added for lying wholly outside the row or column: more than any cost within the canvas.</summary>
+    public const float OffRowPenalty = 100_000f;
 
     /// <summary>Centres closer than this along the direction count as side by side, not ahead.</summary>
     public const float MinimumAdvance = 1f;
@@ -30,7 +34,7 @@ public static class SpatialNavigation
         var horizontal = step.Y == 0;
         var sideGap = horizontal ? Gap(from.y, from.yMax, to.y, to.yMax) : Gap(from.x, from.xMax, to.x, to.xMax);
         var sideOffset = MathF.Abs(horizontal ? delta.Y : delta.X);
-        return along + SideGapWeight * sideGap + SideOffsetWeight * sideOffset;
+        return along + SideGapWeight * sideGap + SideOffsetWeight * sideOffset + (sideGap > 0f ? OffRowPenalty : 0f);
     }
 
     /// <summary>The best control to move to from <paramref name="from"/>, or null when none lies ahead.</summary>

@@ -51,8 +51,22 @@ public sealed class UIEventSystem
     internal void PanelOpened(UIPanel panel)
     {
         if (panel.defaultControl is not { } control) return;
+        // Opened under a panel that stays on top (an end panel under an advert): its default
+        // waits to take the focus until that one goes.
+        if (TopPanel is { } top && top != panel && !Holds(panel, top))
+        {
+            _navigation.Remember(control);
+            return;
+        }
         if (Focused is { } previous && previous != control) _navigation.Remember(previous);
         SetFocus(control);
+    }
+
+    private static bool Holds(UIPanel outer, UIPanel inner)
+    {
+        for (var t = inner.transform.parent; t is not null; t = t.parent)
+            if (t == outer.transform) return true;
+        return false;
     }
 
     /// <summary>The open panel drawn top-most on the screen canvases, or null.</summary>

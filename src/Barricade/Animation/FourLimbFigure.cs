@@ -46,13 +46,4 @@ internal sealed class FourLimbFigure
     /// <summary>Where a leg's rest position goes when the leg swings by <paramref name="degrees"/> about its hip.</summary>
     public static Vector2 Swung(Vector2 legRest, Vector2 hip, float degrees) =>
         PoseMath.Turn(legRest, hip, degrees * PoseMath.DegreesToRadians);
-
-    /// <summary>Shows every part at <paramref name="opacity"/> of its rest alpha.</summary>
-    public void FadeAll(float opacity)
-    {
-        Body.Fade(opacity);
-        Head.Fade(opacity);
-        LeftLeg.Fade(opacity);
-        RightLeg.Fade(opacity);
-    }
 }

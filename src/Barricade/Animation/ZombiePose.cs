@@ -27,10 +27,10 @@ public sealed partial class ZombiePose : Behaviour
     private const float FadeSeconds = 1.2f;
     private const float SinkDepth = 0.35f;
 
-    private readonly SpriteRenderer _bodyLook;
-    private readonly SpriteRenderer _headLook;
-    private readonly SpriteRenderer _leftLegLook;
-    private readonly SpriteRenderer _rightLegLook;
+    private SpriteRenderer _bodyLook = null!;
+    private SpriteRenderer _headLook = null!;
+    private SpriteRenderer _leftLegLook = null!;
+    private SpriteRenderer _rightLegLook = null!;
 
     // Parts in the order of the placement array.
     private const int Body = 0;
@@ -41,8 +41,8 @@ public sealed partial class ZombiePose : Behaviour
     private Animator _animator = null!;
     private Zombie? _zombie;
     private Transform _transform = null!;
-    // Read at start and when fading; the frame reads the copies below.
-    private FourLimbFigure _figure = null!;
+    // The pictures' colours at rest, read only while fading.
+    private Color[] _restColors = [];
     // The four pictures' placements side by side: a frame writes one small array, not four pictures.
     private readonly PicturePlacement[] _placements = new PicturePlacement[4];
     private Vector2 _bodyRest, _headRest, _leftRest, _rightRest, _leftHip, _rightHip;
@@ -50,8 +50,15 @@ public sealed partial class ZombiePose : Behaviour
     private Vector2 _feet;
     private float _deadFor = -1f;
 
+    /// <summary>A pose whose pictures are given later, before its start (see <see cref="SetPictures"/>).</summary>
+    public ZombiePose() { }
+
     /// <summary>Poses a zombie's body, head and legs.</summary>
-    public ZombiePose(SpriteRenderer body, SpriteRenderer head, SpriteRenderer leftLeg, SpriteRenderer rightLeg)
+    public ZombiePose(SpriteRenderer body, SpriteRenderer head, SpriteRenderer leftLeg, SpriteRenderer rightLeg) =>
+        SetPictures(body, head, leftLeg, rightLeg);
+
+    /// <summary>The body, head and legs to pose; their placements at start are the rest pose.</summary>
+    public void SetPictures(SpriteRenderer body, SpriteRenderer head, SpriteRenderer leftLeg, SpriteRenderer rightLeg)
     {
         _bodyLook = body;
         _headLook = head;
@@ -65,7 +72,8 @@ public sealed partial class ZombiePose : Behaviour
         _animator = GetComponent<Animator>()!;
         _zombie = GetComponent<Zombie>();
         _transform = transform;
-        var f = _figure = new FourLimbFigure(gameObject, _bodyLook, _headLook, _leftLegLook, _rightLegLook);
+        var f = new FourLimbFigure(gameObject, _bodyLook, _headLook, _leftLegLook, _rightLegLook);
+        _restColors = [_bodyLook.color, _headLook.color, _leftLegLook.color, _rightLegLook.color];
         (_bodyRest, _headRest, _leftRest, _rightRest) = (f.Body.Rest2, f.Head.Rest2, f.LeftLeg.Rest2, f.RightLeg.Rest2);
         (_leftHip, _rightHip, _feet) = (f.LeftHip, f.RightHip, f.Feet);
         (_bodyRestAngle, _headRestAngle, _leftRestAngle, _rightRestAngle) = (_bodyLook.angle, _headLook.angle, _leftLegLook.angle, _rightLegLook.angle);
@@ -94,7 +102,7 @@ public sealed partial class ZombiePose : Behaviour
             fall = FallDegrees * t * t;
             var fade = Math.Clamp((_deadFor - FadeFrom) / FadeSeconds, 0f, 1f);
             sink = SinkDepth * fade;
-            if (fade > 0f) _figure.FadeAll(1f - fade);
+            if (fade > 0f) FadeAll(1f - fade);
         }
         PoseFigure(fall, sink);
     }
@@ -108,4 +116,14 @@ public sealed partial class ZombiePose : Behaviour
         p.Angle = restAngle + (degrees + fall);
     }
 
+
+    private void FadeAll(float opacity)
+    {
+        _bodyLook.color = Faded(Body, opacity);
+        _headLook.color = Faded(Head, opacity);
+        _leftLegLook.color = Faded(LeftLeg, opacity);
+        _rightLegLook.color = Faded(RightLeg, opacity);
+    }
+
+    private Color Faded(int part, float opacity) => _restColors[part].WithAlpha(_restColors[part].a * opacity);
 }

@@ -30,6 +30,7 @@ public sealed partial class GameController
         EndGamePanel[0].SetActive(true);
         EndPanelUpdate(title);
         EndedHow = How;
+        Engine.Log.Debug(FormattableString.Invariant($"Battle ends: {How}, prize {LevelPrizeGold} gold and {LevelPrizeRuby} rubies"));
         Time.timeScale = 0f;
     }
 
@@ -42,7 +43,8 @@ public sealed partial class GameController
             titleLabel.text = EndingTexts.LevelLine(SaveFile.Level, WinLose);
             if (WinLose == EndingTexts.CompletedTitle && !levelUpdated)
             {
-                SaveFile.Level += 1;
+                // The last level a save may hold is played again rather than passed.
+                if (SaveFile.Level < Data.SaveLimits.Level.Max) SaveFile.Level += 1;
                 levelUpdated = true;
             }
             if (WinLose == EndingTexts.FailedTitle)

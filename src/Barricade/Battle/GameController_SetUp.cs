@@ -24,6 +24,7 @@ public sealed partial class GameController
         }
         Time.timeScale = 1f;
         GameModeNow = LevelKinds.For(SaveFile.Level, SaveFile.GameMode);
+        Engine.Log.Debug($"Battle starts: mode {SaveFile.GameMode}, level {SaveFile.Level}, kind {GameModeNow}");
         DressCharacter();
         characterDied = false;
         SafeZone = false;

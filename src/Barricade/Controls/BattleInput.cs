@@ -3,6 +3,7 @@ using Barricade.Battle;
 using Barricade.Engine.Core;
 using Barricade.Engine.Input;
 using Barricade.Engine.UI;
+using Barricade.Options;
 using Barricade.Weapons;
 
 namespace Barricade.Controls;
@@ -33,10 +34,13 @@ public sealed class BattleInput : Behaviour
     public Text PauseCaption = null!;
     public Text Hint = null!;
     public Text? PauseHint;
+    /// <summary>The keys and pad controls of each action (the player may change them in the settings).</summary>
+    public BindingTable Bindings = new();
 
     private bool _steering;
     private bool _firing;
     private ControlPrompts? _shown;
+    private (InputDevice Device, int Version) _promptsFor = (InputDevice.Pointer, -1);
 
     /// <summary>Whether the battle runs: not paused, not over.</summary>
     public bool Playing => Time.timeScale > 0f && !Controller.isLevelDone && !PausePanel.activeSelf;
@@ -45,15 +49,15 @@ public sealed class BattleInput : Behaviour
     public override void Update()
     {
         var input = Engine.Input;
-        ShowPrompts(ControlPrompts.For(input.LastButtonDevice));
+        ShowPrompts(input.LastButtonDevice);
         // The window lost the focus: a running battle pauses itself.
         if (input.FocusLost && CanPause) PauseButton.Click();
-        if (input.GetKeyDown(Key.Escape) || input.GetButtonDown(PadButton.Start)) TogglePause();
+        if (Bindings.Pressed(input, GameAction.Pause)) TogglePause();
 
         var playing = Playing;
         Steer(playing ? Movement(input) : null);
-        SetFiring(playing && (input.GetKey(Key.Space) || input.RightTrigger >= TriggerFirePoint));
-        if (playing && ChangePressed(input)) Weapon.ChangeWeapon();
+        SetFiring(playing && Bindings.Held(input, GameAction.Fire));
+        if (playing && Bindings.Pressed(input, GameAction.ChangeWeapon)) Weapon.ChangeWeapon();
     }
 
     /// <inheritdoc />
@@ -77,22 +81,19 @@ public sealed class BattleInput : Behaviour
         }
     }
 
-    private static bool ChangePressed(InputState input) =>
-        input.GetKeyDown(Key.E) || input.GetKeyDown(Key.Tab)
-        || input.GetButtonDown(PadButton.LeftShoulder) || input.GetButtonDown(PadButton.RightShoulder);
-
     /// <summary>The push of the arrows and the stick, or null when neither is in use.</summary>
-    private static Vector2? Movement(InputState input)
+    private Vector2? Movement(InputState input)
     {
-        var keys = new Vector2(Axis(input, Key.Left, Key.Right), Axis(input, Key.Down, Key.Up));
+        var (left, right) = (Bindings.Held(input, GameAction.MoveLeft), Bindings.Held(input, GameAction.MoveRight));
+        var (down, up) = (Bindings.Held(input, GameAction.MoveDown), Bindings.Held(input, GameAction.MoveUp));
+        var keys = new Vector2(Axis(left, right), Axis(down, up));
         var stick = input.LeftStick.Length() >= StickDeadZone ? input.LeftStick : Vector2.Zero;
         var push = keys + stick;
-        var keysHeld = input.GetKey(Key.Left) || input.GetKey(Key.Right) || input.GetKey(Key.Up) || input.GetKey(Key.Down);
+        var keysHeld = left || right || up || down;
         return keysHeld || stick != Vector2.Zero ? push : null;
     }
 
-    private static float Axis(InputState input, Key negative, Key positive) =>
-        (input.GetKey(positive) ? 1f : 0f) - (input.GetKey(negative) ? 1f : 0f);
+    private static float Axis(bool negative, bool positive) => (positive ? 1f : 0f) - (negative ? 1f : 0f);
 
     // The joystick is driven only while keys or the stick are in use; at their release it is set back to rest once.
     private void Steer(Vector2? push)
@@ -116,9 +117,12 @@ public sealed class BattleInput : Behaviour
         Weapon.ShootSet(fire);
     }
 
-    private void ShowPrompts(ControlPrompts prompts)
+    private void ShowPrompts(InputDevice device)
     {
-        if (ReferenceEquals(prompts, _shown)) return;
+        if (_promptsFor == (device, Bindings.Version)) return;
+        _promptsFor = (device, Bindings.Version);
+        var prompts = ControlPrompts.For(device, Bindings);
+        if (prompts == _shown) return;
         _shown = prompts;
         FireCaption.text = prompts.Fire;
         ChangeCaption.text = prompts.Change;

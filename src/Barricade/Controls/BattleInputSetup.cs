@@ -21,7 +21,7 @@ public static class BattleInputSetup
     public static readonly UIRect PauseCaptionRect = new(0, 84, 220, 34);
     public const float PauseCaptionFontSize = 24f;
     /// <summary>Along the bottom, between the joystick and the change-weapon button.</summary>
-    public static readonly UIRect HintRect = new(440, 1024, 920, 44);
+    public static readonly UIRect HintRect = new(440, 1018, 920, 50);
     public const float HintFontSize = 26f;
     public static readonly Color CaptionColor = Color.FromHex("#E8ECF2");
     public static readonly Color HintColor = Color.FromHex("#C9D1DC");
@@ -37,6 +37,7 @@ public static class BattleInputSetup
 
         var input = engine.CreateObject("BattleInput").AddComponent<BattleInput>();
         input.Controller = controller;
+        input.Bindings = Options.OptionsHub.Ensure(engine).Bindings;
         input.Joystick = combatants.Joystick;
         input.Weapon = combatants.Weapon;
         input.PauseButton = hud.PauseButton;
@@ -45,8 +46,11 @@ public static class BattleInputSetup
         input.PauseHint = hud.Pause.Hint;
         input.FireCaption = Caption(engine, combatants.FireButton.gameObject, "FireKeyCaption", FireCaptionRect, FireCaptionFontSize);
         input.ChangeCaption = Caption(engine, combatants.ChangeWeaponButton.gameObject, "ChangeKeyCaption", ChangeCaptionRect, ChangeCaptionFontSize);
-        input.PauseCaption = Caption(engine, hud.PauseButton.gameObject, "PauseKeyCaption", PauseCaptionRect, PauseCaptionFontSize);
-        input.Hint = Caption(engine, hud.HpText.Canvas!.gameObject, "ControlsHint", HintRect, HintFontSize);
+        // The pause key and the hint line lie over the field: each on a dark plate of its own.
+        var pausePlate = Plate(engine, hud.PauseButton.gameObject, "PauseKeyPlate", PauseCaptionRect);
+        input.PauseCaption = Caption(engine, pausePlate, "PauseKeyCaption", new UIRect(0, 0, PauseCaptionRect.width, PauseCaptionRect.height), PauseCaptionFontSize);
+        var hintPlate = Plate(engine, hud.HpText.Canvas!.gameObject, "ControlsHintPlate", HintRect);
+        input.Hint = Caption(engine, hintPlate, "ControlsHint", new UIRect(0, 0, HintRect.width, HintRect.height), HintFontSize);
         input.Hint.color = HintColor;
         input.Hint.bold = false;
 
@@ -54,6 +58,15 @@ public static class BattleInputSetup
         var fade = input.gameObject.AddComponent<OnScreenControlFade>();
         fade.Controls = [combatants.Joystick, combatants.FireButton, combatants.ChangeWeaponButton];
         return input;
+    }
+
+    private static GameObject Plate(GameEngine engine, GameObject parent, string name, UIRect rect)
+    {
+        var plate = engine.CreateObject(name, parent.transform).AddComponent<Image>();
+        plate.rect = rect;
+        plate.color = BattleHud.BackingColor;
+        plate.raycastTarget = false;
+        return plate.gameObject;
     }
 
     private static Text Caption(GameEngine engine, GameObject parent, string name, UIRect rect, float size)

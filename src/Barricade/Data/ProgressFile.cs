@@ -28,8 +28,9 @@ public sealed partial class ProgressFile
     }
 
     /// <summary>The save service of <paramref name="engine"/>, made over its data folder the first time it is asked for.</summary>
-    public static ProgressFile Of(GameEngine engine) =>
-        engine.Services.GetOrAdd(() => new ProgressFile(engine.Storage, engine.Log));
+    public static ProgressFile Of(GameEngine engine) => engine.Services.Find<ProgressFile>() ?? MadeFor(engine);
+
+    private static ProgressFile MadeFor(GameEngine engine) => engine.Services.GetOrAdd(() => new ProgressFile(engine.Storage, engine.Log));
 
     /// <summary>The file this service reads and writes.</summary>
     public SaveStore Store => _store;

@@ -9,11 +9,11 @@ namespace Barricade.Data;
 /// </summary>
 public static class SaveJson
 {
-    /// <summary>The indented JSON text of a save that the reader accepted.</summary>
-    public static string Format(SaveData data)
+    /// <summary>The indented JSON text of a save that the reader accepted, then the repairs a load would make.</summary>
+    public static string Format(SaveData data, IReadOnlyList<string> repairs)
     {
         var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
         {
             json.WriteStartObject();
             json.WriteBoolean("PlayedGame", data.PlayedGame);
@@ -43,6 +43,9 @@ public static class SaveJson
             WriteSlot(json, "Slot1", data.Slot1, data.slotitems);
             WriteSlot(json, "Slot2", data.Slot2, data.slotitems);
             WriteSlot(json, "Slot3", data.Slot3, data.slotitems);
+            json.WriteStartArray("repairs");
+            foreach (var repair in repairs) json.WriteStringValue(repair);
+            json.WriteEndArray();
             json.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);

@@ -60,7 +60,7 @@ public static class SaveLimits
     public static readonly IntRange Ammunition = new(0, 1_000_000_000);
 
     /// <summary>The firing types a weapon may have.</summary>
-    public static readonly string[] WeaponKinds =
+    public static readonly IReadOnlyList<string> WeaponKinds =
         [WeaponTypes.Pistol, WeaponTypes.SMG, WeaponTypes.Assault, WeaponTypes.Shotgun, WeaponTypes.Sniper];
 }
 

@@ -40,9 +40,13 @@ internal static class SaveWriting
     {
         UnauthorizedAccessException => "the data folder cannot be written",
         IOException io when IsDiskFull(io) => "the disk is full",
+        IOException io when (io.HResult & 0xFFFF) == ReadOnlyFileSystem => "the data folder is read-only",
         DirectoryNotFoundException => "the data folder is gone",
         _ => ex.Message.ReplaceLineEndings(" "),
     };
+
+    // EROFS on Linux and macOS.
+    private const int ReadOnlyFileSystem = 30;
 
     // ENOSPC on Linux and macOS, ERROR_DISK_FULL and ERROR_HANDLE_DISK_FULL on Windows.
     private static bool IsDiskFull(IOException ex) => (ex.HResult & 0xFFFF) is 28 or 112 or 39;

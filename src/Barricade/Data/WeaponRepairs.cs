@@ -61,7 +61,7 @@ internal static class WeaponRepairs
             repairs.Add($"{at}.name {(w.name is null ? "empty" : $"of {w.name.Length} characters")} -> \"{start.name}\"");
             w.name = start.name;
         }
-        if (Array.IndexOf(SaveLimits.WeaponKinds, w.type) < 0)
+        if (w.type is null || !SaveLimits.WeaponKinds.Contains(w.type))
         {
             repairs.Add($"{at}.type is no firing type -> \"{start.type}\"");
             w.type = start.type;

@@ -1,17 +1,19 @@
+using System.Collections.Frozen;
+
 namespace Barricade.Menu;
 
 /// <summary>A chest for sale: its currency, price and the range [first, end) its prize number is drawn from.</summary>
 public sealed record ChestKind(string Name, bool PaidInRuby, float Price, int First, int End)
 {
     /// <summary>The five chests, by the kind text the chest panel's controls pass.</summary>
-    public static readonly IReadOnlyDictionary<string, ChestKind> All = new Dictionary<string, ChestKind>
+    public static readonly FrozenDictionary<string, ChestKind> All = new Dictionary<string, ChestKind>
     {
         ["Basic"] = new("Basic", false, 15000f, 0, 10),
         ["Rare"] = new("Rare", false, 30000f, 0, 20),
         ["Epic"] = new("Epic", true, 200f, 10, 30),
         ["Mystic"] = new("Mystic", true, 600f, 20, 40),
         ["Royal"] = new("Royal", true, 1200f, 30, 40),
-    };
+    }.ToFrozenDictionary();
 
     /// <summary>The chest that also draws a second prize.</summary>
     public const string WithSecondPrize = "Royal";

@@ -16,14 +16,12 @@ public sealed class QuitConfirmation : Behaviour
 
     public GameObject Panel = null!;
     public Text Warning = null!;
-    /// <summary>Whether saving fails now; the save service tells.</summary>
-    public Func<bool>? SavingFails;
 
     /// <summary>Opens the confirmation (the Quit control, or Escape on the main menu).</summary>
     public void Ask()
     {
-        var failing = SavingFails?.Invoke() ?? ProgressFile.Of(Engine).NotSavingReason != null;
-        Warning.text = failing ? LossWarning : "";
+        // The engine's save service knows whether the last save reached the disk.
+        Warning.text = ProgressFile.Of(Engine).NotSavingReason is not null ? LossWarning : "";
         Panel.SetActive(true);
     }
 

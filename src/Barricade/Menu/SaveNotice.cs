@@ -19,7 +19,7 @@ public sealed class SaveNotice : Behaviour
 
     /// <summary>The notice for a save whose values were repaired, kept as it was at <paramref name="keptAt"/>.</summary>
     public static string DescribeRepaired(string keptAt) =>
-        "Some values in your saved game were out of range and were repaired; the rest of your progress is kept.\nThe file as it was was kept at:\n" + keptAt;
+        "Some values in your saved game were out of range and were repaired; the rest of your progress is kept.\nYour file as it was is kept at:\n" + keptAt;
 
     /// <summary>Shows the notice when a damaged file was set aside and it has not been shown yet.</summary>
     public override void Start()

@@ -15,15 +15,20 @@ public sealed class SavingNotice : Behaviour
 
     public Text Line = null!;
 
+    private ProgressFile _progress = null!;
     private string? _shownReason;
 
     /// <inheritdoc />
-    public override void Start() => Show(ProgressFile.Of(Engine).NotSavingReason);
+    public override void Start()
+    {
+        _progress = ProgressFile.Of(Engine);
+        Show(_progress.NotSavingReason);
+    }
 
     /// <inheritdoc />
     public override void Update()
     {
-        var reason = ProgressFile.Of(Engine).NotSavingReason;
+        var reason = _progress.NotSavingReason;
         // The text is only rebuilt when the reason changes, so a steady frame allocates nothing.
         if (!ReferenceEquals(reason, _shownReason)) Show(reason);
     }

@@ -11,6 +11,9 @@ public sealed class ShowPrize : Behaviour
     public GameObject Text = null!;
     /// <summary>Icon of a second prize (the "Royal" chest); hidden when there is none.</summary>
     public GameObject? Icon2;
+    /// <summary>Where the first icon stands alone, and beside a second one; unset keeps it where it is.</summary>
+    public UIRect? AloneRect;
+    public UIRect? PairedRect;
 
     /// <summary>Puts one prize into the pop-up.</summary>
     public void Show(Sprite itemico, string itemtext) => Show(itemico, itemtext, null);
@@ -18,7 +21,9 @@ public sealed class ShowPrize : Behaviour
     /// <summary>Puts a prize, and a second one's icon when given, into the pop-up.</summary>
     public void Show(Sprite itemico, string itemtext, Sprite? secondico)
     {
-        Icon.GetComponent<Image>()!.sprite = itemico;
+        var icon = Icon.GetComponent<Image>()!;
+        icon.sprite = itemico;
+        if ((secondico is null ? AloneRect : PairedRect) is { } rect) icon.rect = rect;
         Text.GetComponent<Text>()!.text = itemtext;
         if (Icon2 is null) return;
         Icon2.SetActive(secondico is not null);

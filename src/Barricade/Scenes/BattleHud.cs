@@ -14,11 +14,12 @@ public static class BattleHud
     public const int HudSortingOrder = 10;
     public const int PanelSortingOrder = 20;
 
-    public static readonly UIRect HpLabelRect = new(40, 30, 120, 60);
-    public static readonly UIRect HpTextRect = new(150, 30, 260, 60);
-    public static readonly UIRect AmmoLabelRect = new(40, 100, 120, 60);
-    public static readonly UIRect AmmoTextRect = new(150, 100, 260, 60);
-    public static readonly UIRect WaveTextRect = new(560, 24, 800, 130);
+    // The stats and the wave line sit on their dark cards, placed within them.
+    public static readonly UIRect HpLabelRect = new(20, 10, 120, 60);
+    public static readonly UIRect HpTextRect = new(130, 10, 270, 60);
+    public static readonly UIRect AmmoLabelRect = new(20, 80, 120, 60);
+    public static readonly UIRect AmmoTextRect = new(130, 80, 270, 60);
+    public static readonly UIRect WaveTextRect = new(0, 6, 720, 130);
     public static readonly UIRect PauseButtonRect = new(1660, 30, 220, 80);
     public static readonly UIRect MuteButtonRect = new(1420, 30, 220, 80);
     /// <summary>Dark cards behind the corner stats and the wave line, so they read over any ground.</summary>
@@ -60,13 +61,13 @@ public static class BattleHud
     {
         var hud = engine.CreateObject("HudCanvas");
         hud.AddComponent<Canvas>().sortingOrder = HudSortingOrder;
-        Backing(engine, hud, "StatsBacking", StatsBackingRect);
+        var stats = Backing(engine, hud, "StatsBacking", StatsBackingRect);
         var waveBacking = Backing(engine, hud, "WaveBacking", WaveBackingRect);
-        Label(engine, hud, "HpLabel", HpLabelRect, "HP", HudFontSize, TextAnchor.MiddleLeft);
-        var hp = Label(engine, hud, "HpText", HpTextRect, "", HudFontSize, TextAnchor.MiddleLeft);
-        Label(engine, hud, "AmmoLabel", AmmoLabelRect, "Ammo", HudFontSize * 0.7f, TextAnchor.MiddleLeft);
-        var ammo = Label(engine, hud, "AmmoText", AmmoTextRect, "", HudFontSize, TextAnchor.MiddleLeft);
-        var wave = Label(engine, hud, "WaveText", WaveTextRect, "", WaveFontSize, TextAnchor.UpperCenter);
+        Label(engine, stats, "HpLabel", HpLabelRect, "HP", HudFontSize, TextAnchor.MiddleLeft);
+        var hp = Label(engine, stats, "HpText", HpTextRect, "", HudFontSize, TextAnchor.MiddleLeft);
+        Label(engine, stats, "AmmoLabel", AmmoLabelRect, "Ammo", HudFontSize * 0.7f, TextAnchor.MiddleLeft);
+        var ammo = Label(engine, stats, "AmmoText", AmmoTextRect, "", HudFontSize, TextAnchor.MiddleLeft);
+        var wave = Label(engine, waveBacking, "WaveText", WaveTextRect, "", WaveFontSize, TextAnchor.UpperCenter);
         waveBacking.AddComponent<WaveBacking>().Line = wave;
         var (pause, _) = CaptionButton(engine, hud, "PauseButton", PauseButtonRect, "Pause");
         var (mute, muteText) = CaptionButton(engine, hud, "MuteButton", MuteButtonRect, "Mute");

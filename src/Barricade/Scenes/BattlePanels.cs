@@ -10,12 +10,13 @@ namespace Barricade.Scenes;
 /// </summary>
 public static class BattlePanels
 {
-    public static readonly UIRect PausedTitleRect = new(40, 30, 820, 120);
-    public static readonly UIRect ResumeButtonRect = new(280, 170, 340, 100);
-    public static readonly UIRect PauseMenuButtonRect = new(280, 290, 340, 100);
+    // The card's picture has a title band down to about 195; the buttons stand below it.
+    public static readonly UIRect PausedTitleRect = new(40, 40, 820, 120);
+    public static readonly UIRect ResumeButtonRect = new(280, 215, 340, 95);
+    public static readonly UIRect PauseMenuButtonRect = new(280, 325, 340, 95);
     /// <summary>Left free for a third button of the pause card.</summary>
-    public static readonly UIRect PauseThirdButtonRect = new(280, 410, 340, 100);
-    public static readonly UIRect PauseHintRect = new(140, 540, 620, 60);
+    public static readonly UIRect PauseThirdButtonRect = new(280, 435, 340, 95);
+    public static readonly UIRect PauseHintRect = new(140, 555, 620, 60);
     public const float HintFontSize = 30f;
 
     public static readonly UIRect LeaveCardRect = UIRect.Centered(960, 540, 760, 400);

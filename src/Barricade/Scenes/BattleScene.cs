@@ -62,6 +62,7 @@ public static class BattleScene
         controller.EndGamePanel = [hud.EndPanel, hud.EndTitle.gameObject, hud.EndPrize.gameObject];
         controller.RewardedAdButton = hud.RewardedButton.gameObject;
         Controls.BattleInputSetup.Attach(engine, controller, combatants, hud);
+        Options.BattleOptions.Attach(engine, controller, hud);
         return controller;
     }
 }

@@ -21,21 +21,23 @@ public static class ZombieFigure
     /// <summary>Legs are drawn just behind the body.</summary>
     public const int LegSortingOrder = BattleLayout.ZombieSortingOrder - 1;
 
-    /// <summary>Adds the body picture to <paramref name="root"/>.</summary>
-    public static SpriteRenderer AddBody(GameObject root, Sprite look) =>
-        Picture(root, BodyLocal, look, BattleLayout.ZombieSortingOrder);
+    /// <summary>Adds the pose to <paramref name="root"/>; its pictures come with <see cref="AddPictures"/>.</summary>
+    public static ZombiePose AddPose(GameObject root) => root.AddComponent(new ZombiePose());
 
-    /// <summary>Adds the head picture to <paramref name="root"/>, in front of the body.</summary>
-    public static SpriteRenderer AddHead(GameObject root, Sprite look) =>
-        Picture(root, BattleLayout.ZombieHeadLocal, look, BattleLayout.ZombieSortingOrder + 1);
-
-    /// <summary>Adds the two legs (a boss's own unless <paramref name="type"/> is the ordinary zombie's) and the pose.</summary>
-    public static ZombiePose AddLegsAndPose(GameObject root, string type, SpriteRenderer body, SpriteRenderer head)
+    /// <summary>
+    /// Adds the body, the head (in front of it) and two legs (a boss's own unless
+    /// <paramref name="type"/> is the ordinary zombie's) to <paramref name="root"/> and hands them
+    /// to <paramref name="pose"/>; returns the head.
+    /// </summary>
+    public static SpriteRenderer AddPictures(GameObject root, string type, Sprite body, Sprite head, ZombiePose pose)
     {
         var ordinary = type == ZombieTemplates.OrdinaryType;
+        var bodyLook = Picture(root, BodyLocal, body, BattleLayout.ZombieSortingOrder);
+        var headLook = Picture(root, BattleLayout.ZombieHeadLocal, head, BattleLayout.ZombieSortingOrder + 1);
         var left = Picture(root, LeftHipLocal, ordinary ? AnimationSprites.ZombieLegLeft : AnimationSprites.BossLegLeft, LegSortingOrder);
         var right = Picture(root, RightHipLocal, ordinary ? AnimationSprites.ZombieLegRight : AnimationSprites.BossLegRight, LegSortingOrder);
-        return root.AddComponent(new ZombiePose(body, head, left, right));
+        pose.SetPictures(bodyLook, headLook, left, right);
+        return headLook;
     }
 
     private static SpriteRenderer Picture(GameObject root, Vector3 local, Sprite look, int order)

@@ -49,18 +49,19 @@ public static class ZombieTemplates
         var root = engine.CreateObject(name);
         root.layer = Layers.Zombie;
         root.transform.localScale = new Vector3(scale, scale, 1f);
-        var look = ZombieFigure.AddBody(root, body);
+        // What every frame reads first, so it lies together in memory: the animator, the
+        // zombie, its pose and its strike point; the pictures, sound and colliders after.
         root.AddComponent<Animator>();
-        root.AddComponent<AudioSource>();
-        root.AddComponent<BoxCollider2D>().size = BattleLayout.ZombieColliderSize;
-        var headLook = ZombieFigure.AddHead(root, heads[0]);
-
+        var zombie = root.AddComponent<Zombie>();
+        var pose = ZombieFigure.AddPose(root);
         var strikePoint = engine.CreateObject("AttackPoint", root.transform);
         strikePoint.layer = Layers.ZombieStrikePoint;
         strikePoint.transform.localPosition = BattleLayout.ZombieStrikePointLocal;
         strikePoint.AddComponent<BoxCollider2D>().size = BattleLayout.ZombieStrikePointSize;
+        var headLook = ZombieFigure.AddPictures(root, type, body, heads[0], pose);
+        root.AddComponent<AudioSource>();
+        root.AddComponent<BoxCollider2D>().size = BattleLayout.ZombieColliderSize;
 
-        var zombie = root.AddComponent<Zombie>();
         zombie.HPSlider = BuildHealthBar(engine, root.transform);
         zombie.AttackPoint = strikePoint;
         zombie.enemyLayers = Layers.ZombieEnemies;
@@ -70,7 +71,6 @@ public static class ZombieTemplates
         zombie.TakeDmg1sfx = SoundClips.ZombieDeath1;
         zombie.TakeDmg2sfx = SoundClips.ZombieDeath2;
         zombie.Attacksfx = SoundClips.ZombieStrike;
-        ZombieFigure.AddLegsAndPose(root, type, look, headLook);
         return root;
     }
 

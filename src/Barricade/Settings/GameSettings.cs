@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Serialization;
 using Barricade.Engine.Core;
 
@@ -22,6 +23,8 @@ public sealed class AdSettings
     public float InterstitialSeconds { get; set; } = 3f;
     /// <summary>When set, every advert fails to load (to try the game without adverts).</summary>
     public bool FailLoads { get; set; }
+    /// <summary>Keys this version does not know, kept as they were.</summary>
+    [JsonExtensionData] public Dictionary<string, JsonElement>? OtherKeys { get; set; }
 }
 
 /// <summary>Window settings of the desktop game.</summary>
@@ -31,6 +34,8 @@ public sealed class DisplaySettings
     public bool FullScreen { get; set; }
     /// <summary>Pause a battle when the window loses focus.</summary>
     public bool PauseOnFocusLoss { get; set; } = true;
+    /// <summary>Keys this version does not know, kept as they were.</summary>
+    [JsonExtensionData] public Dictionary<string, JsonElement>? OtherKeys { get; set; }
 }
 
 /// <summary>Everything kept in the settings file of the data folder.</summary>
@@ -39,13 +44,28 @@ public sealed class GameSettings
     /// <summary>The settings file's name in the data folder.</summary>
     public const string FileName = "settings.json";
 
+    /// <summary>The file's format (<see cref="SettingsRules.CurrentVersion"/> for a file this version writes).</summary>
+    public int Version { get; set; } = SettingsRules.CurrentVersion;
     /// <summary>Advertising.</summary>
     public AdSettings Ads { get; set; } = new();
     /// <summary>Window.</summary>
     public DisplaySettings Display { get; set; } = new();
+    /// <summary>Sound, view and reading options.</summary>
+    public Options.PlayerOptions Options { get; set; } = new();
+    /// <summary>The battle's keys and pad controls.</summary>
+    public Options.KeyBindings Keys { get; set; } = new();
+
+    /// <summary>Keys and sections this version does not know, kept as they were.</summary>
+    [JsonExtensionData] public Dictionary<string, JsonElement>? OtherKeys { get; set; }
+
+    /// <summary>Set when the file on disk could not be read nor moved aside: it is never written over.</summary>
+    [JsonIgnore] internal bool WritesHeld { get; init; }
+
+    /// <summary>Whether a failed write was told already; a folder that stays read-only is told once.</summary>
+    [JsonIgnore] internal bool WriteFailureReported { get; set; }
 
     /// <summary>The settings of <paramref name="engine"/>: those its set-up read, or the defaults.</summary>
-    public static GameSettings Of(GameEngine engine) => engine.Services.GetOrAdd(() => new GameSettings());
+    public static GameSettings Of(GameEngine engine) => engine.Services.GetOrAdd(static () => new GameSettings());
 
     /// <summary>Settings read from a file may lack sections; fill them with defaults.</summary>
     [JsonIgnore]
@@ -55,6 +75,8 @@ public sealed class GameSettings
         {
             Ads ??= new AdSettings();
             Display ??= new DisplaySettings();
+            Options = (Options ?? new Options.PlayerOptions()).Checked();
+            Keys = (Keys ?? new Options.KeyBindings()).Checked();
             return this;
         }
     }

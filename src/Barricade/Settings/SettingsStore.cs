@@ -1,56 +1,149 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Barricade.Engine.Logging;
+using Barricade.Engine.Storage;
 
 namespace Barricade.Settings;
 
 /// <summary>
-/// Reads and writes the settings file. A missing file is created with the defaults; a file that
-/// cannot be read is left as it is (the player may want to mend it) and the defaults are used.
+/// Reads and writes the settings file. A missing file is created with the defaults; each value
+/// is checked against <see cref="SettingsRules"/>; a file that cannot be read as settings (not
+/// JSON, too large, a folder or pipe in its place) is moved aside, told once, and replaced by the
+/// defaults before anything else may write it.
 /// </summary>
 public static class SettingsStore
 {
+    /// <summary>A settings file is a few hundred bytes; a larger one than this is not read.</summary>
+    public const int MaxFileBytes = 64 * 1024;
+
     private static readonly JsonSerializerOptions Json = new() { WriteIndented = true, ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    private static readonly JsonDocumentOptions Document = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     /// <summary>Loads the settings of a data folder, creating the file with defaults when missing.</summary>
     public static GameSettings Load(string dataFolder, GameLog log)
     {
         var path = Path.Combine(dataFolder, GameSettings.FileName);
-        if (!File.Exists(path))
+        switch (DataFiles.Probe(path))
         {
-            var defaults = new GameSettings();
-            Save(dataFolder, defaults, log);
-            return defaults;
+            case DataFileKind.Missing:
+                var defaults = new GameSettings();
+                Save(dataFolder, defaults, log);
+                return defaults;
+            case DataFileKind.NotAFile:
+                return SetAside(dataFolder, path, DataFiles.NotAFileReason, log);
         }
+        string text;
         try
         {
-            var read = JsonSerializer.Deserialize<GameSettings>(File.ReadAllText(path), Json);
-            if (read is not null) return read.Completed;
-            log.Error($"The settings file {path} is empty; using the default settings.");
-        }
-        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            log.Error($"The settings file {path} cannot be read ({ex.Message}); using the default settings.");
-        }
-        return new GameSettings();
-    }
-
-    /// <summary>Writes the settings file whole (temporary file, then one rename); failures are logged.</summary>
-    public static bool Save(string dataFolder, GameSettings settings, GameLog log)
-    {
-        var path = Path.Combine(dataFolder, GameSettings.FileName);
-        var temp = path + ".tmp";
-        try
-        {
-            Directory.CreateDirectory(dataFolder);
-            File.WriteAllText(temp, JsonSerializer.Serialize(settings, Json));
-            File.Move(temp, path, overwrite: true);
-            return true;
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+            var length = file.Length;
+            if (length > MaxFileBytes)
+            {
+                file.Dispose();
+                return SetAside(dataFolder, path, $"it holds {length} bytes, more than the {MaxFileBytes} a settings file may", log);
+            }
+            using var reader = new StreamReader(file);
+            text = reader.ReadToEnd();
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            log.Error($"The settings file {path} cannot be written: {ex.Message}");
+            // The file may be sound and only unreachable now: keep it, and never write over it.
+            log.Error($"The settings file {path} cannot be opened ({ex.Message}); the default settings are used and the file is left as it is.");
+            return new GameSettings { WritesHeld = true };
+        }
+        if (Parse(text, out var problem) is not { } root) return SetAside(dataFolder, path, problem!, log);
+        SettingsValidator.Clean(root, path, log);
+        try
+        {
+            // Every text left (the unknown keys too) must be one the file can be written back with.
+            _ = root.ToJsonString();
+            return (root.Deserialize<GameSettings>(Json) ?? new GameSettings()).Completed;
+        }
+        catch (Exception ex) when (ex is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
+        {
+            return SetAside(dataFolder, path, ex.Message.ReplaceLineEndings(" "), log);
+        }
+    }
+
+    /// <summary>Writes the settings file whole (temporary file, then one rename); a failure is told once.</summary>
+    public static bool Save(string dataFolder, GameSettings settings, GameLog log)
+    {
+        var path = Path.Combine(dataFolder, GameSettings.FileName);
+        if (settings.WritesHeld)
+        {
+            log.Debug($"The settings file {path} is not written: the file that could not be read is left as it is.");
+            return false;
+        }
+        var temp = path + ".tmp";
+        try
+        {
+            var text = JsonSerializer.Serialize(settings, Json);
+            Directory.CreateDirectory(dataFolder);
+            File.WriteAllText(temp, text);
+            File.Move(temp, path, overwrite: true);
+            settings.WriteFailureReported = false;
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
+        {
+            // Told once: a read-only folder refuses every write the same way.
+            var line = $"The settings file {path} cannot be written: {ex.Message}";
+            if (settings.WriteFailureReported) log.Debug(line);
+            else log.Error(line);
+            settings.WriteFailureReported = true;
             try { File.Delete(temp); } catch (Exception) { /* nothing more to tidy */ }
             return false;
         }
+    }
+
+    /// <summary>The file's object, or null with the reason it is no settings file.</summary>
+    private static JsonObject? Parse(string text, out string? problem)
+    {
+        problem = null;
+        try
+        {
+            if (JsonNode.Parse(text, documentOptions: Document) is not JsonObject root)
+            {
+                problem = "it does not hold one JSON object";
+                return null;
+            }
+            Walk(root);
+            return root;
+        }
+        catch (Exception ex) when (ex is JsonException or ArgumentException or InvalidOperationException)
+        {
+            problem = ex.Message.ReplaceLineEndings(" ");
+            return null;
+        }
+    }
+
+    /// <summary>Opens every object, which finds a key written twice in any of them.</summary>
+    private static void Walk(JsonNode? node)
+    {
+        if (node is JsonObject obj)
+            foreach (var (_, child) in obj) Walk(child);
+        else if (node is JsonArray array)
+            foreach (var child in array) Walk(child);
+    }
+
+    private static GameSettings SetAside(string dataFolder, string path, string reason, GameLog log)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
+        var aside = path + ".damaged-" + stamp;
+        for (var n = 1; File.Exists(aside) || Directory.Exists(aside); n++) aside = path + ".damaged-" + stamp + "-" + n;
+        try
+        {
+            if (Directory.Exists(path)) Directory.Move(path, aside);
+            else File.Move(path, aside, overwrite: false);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"The settings file {path} cannot be read ({reason}) nor moved aside ({ex.Message}); the default settings are used and the file is left as it is.");
+            return new GameSettings { WritesHeld = true };
+        }
+        log.Error($"The settings file {path} cannot be read ({reason}); it was kept as {aside}, and the default settings are used.");
+        var defaults = new GameSettings();
+        Save(dataFolder, defaults, log);
+        return defaults;
     }
 }

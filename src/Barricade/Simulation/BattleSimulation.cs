@@ -16,7 +16,7 @@ namespace Barricade.Simulation;
 /// </summary>
 public static class BattleSimulation
 {
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = false, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonSerializerOptions Json = new() { WriteIndented = false, NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>Plays the battle and reports; the progress state is left as the battle left it.</summary>
     public static SimulationResult Run(SimulationOptions options)
@@ -47,6 +47,7 @@ public static class BattleSimulation
         GameStart.OpenBattle(engine, options.Mode, options.Level);
 
         var controller = engine.FindWithTag(Tags.GameController)!.GetComponent<GameController>()!;
+        var statistics = controller.GetComponent<Statistics.BattleStatsRecorder>();
         Autopilot.Autopilot.Attach(engine, options.Bot);
         var startFrame = engine.Time.frameCount;
         var killed = new HashSet<Zombie>();
@@ -76,6 +77,8 @@ public static class BattleSimulation
             engine.Find(name)!.GetComponent<Button>()!.Click();
             engine.Step(options.FrameSeconds);
         }
+        // A battle left through its end panel has been counted as its scene unloaded; one that stays is counted now.
+        statistics?.Record();
 
         return new SimulationResult
         {

@@ -30,6 +30,10 @@ public class RewardedAdvertLoopTests
         Assert.Equal(0, h.Engine.ActiveSceneIndex);
         Assert.Equal((1500f, 2), (SaveFile.Gold, SaveFile.Level));
         Assert.Empty(h.Engine.Capture.ErrorLines);
+        // The debug log tells the battle's start and end, and the advert shown.
+        Assert.Contains("Battle starts: mode Classic, level 1, kind Classic1", h.Engine.Capture.DebugLines);
+        Assert.Contains("Battle ends: Completed, prize 250 gold and 0 rubies", h.Engine.Capture.DebugLines);
+        Assert.Contains(h.Engine.Capture.DebugLines, l => l.StartsWith("Advert shown: rewarded", StringComparison.Ordinal));
     }
 
     [Fact]

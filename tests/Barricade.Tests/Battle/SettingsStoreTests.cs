@@ -44,7 +44,8 @@ public class SettingsStoreTests
         File.WriteAllText(path, "{ not json");
         var settings = SettingsStore.Load(dir, log);
         Assert.Equal("goldmultiplier", settings.Ads.RewardType);
-        Assert.Equal("{ not json", File.ReadAllText(path));
+        // Kept beside the new file, as it was, before anything writes the settings.
+        Assert.Equal("{ not json", File.ReadAllText(Assert.Single(Directory.GetFiles(dir, "settings.json.damaged-*"))));
         Assert.Single(capture.ErrorLines);
     }
 }

@@ -141,6 +141,60 @@ public sealed class RepairedValueTests : IDisposable
         Assert.Contains(capture.ErrorLines, l => l.Contains("cannot be kept"));
     }
 
+    [Fact]
+    public void A_file_of_exactly_the_largest_size_loads_repaired_and_the_next_save_is_small()
+    {
+        var data = SaveGraphs.MidGame();
+        var length = 1;
+        for (var tries = 0; tries < 4; tries++)
+        {
+            data.slotitems![3]!.name = new string('n', length);
+            length += SaveLimits.MaxFileBytes - NrbfSaveWriter.ToBytes(data).Length;
+        }
+        data.slotitems![3]!.name = new string('n', length);
+        var bytes = NrbfSaveWriter.ToBytes(data);
+        Assert.Equal(SaveLimits.MaxFileBytes, bytes.Length);
+        File.WriteAllBytes(_folder.SavePath, bytes);
+
+        var engine = OpenMenu();
+        PlayIntoBattle(engine);
+
+        Assert.Equal("B4-3", SaveFile.slotitems[3].name);
+        Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(Directory.GetFiles(_folder.Path, "Save.dat.repaired-*"))));
+        Assert.InRange(new FileInfo(_folder.SavePath).Length, 1, 4096);
+        Assert.Single(engine.Capture.ErrorLines);
+    }
+
+    [Fact]
+    public void A_state_over_the_size_limit_is_refused_at_the_save_and_the_old_file_kept()
+    {
+        WriteSave(_ => { });
+        var engine = OpenMenu();
+        var before = File.ReadAllBytes(_folder.SavePath);
+        SaveFile.slotitems[3].name = new string('n', SaveLimits.MaxFileBytes);
+
+        Assert.False(ProgressFile.Of(engine).SaveGame());
+
+        Assert.Equal(before, File.ReadAllBytes(_folder.SavePath));
+        Assert.Contains(engine.Capture.ErrorLines, l => l.Contains($"more than the {SaveLimits.MaxFileBytes} a save may"));
+        Assert.StartsWith("the save would hold", ProgressFile.Of(engine).NotSavingReason);
+    }
+
+    [Fact]
+    public void Winning_the_last_level_a_save_may_hold_plays_it_again()
+    {
+        WriteSave(d => d.Level = SaveLimits.Level.Max);
+        var engine = OpenMenu();
+        GameStart.OpenBattle(engine, "Classic", null);
+        engine.Step(1f / 50f);
+
+        engine.FindWithTag(Barricade.Vocabulary.Tags.GameController)!.GetComponent<Barricade.Battle.GameController>()!
+            .EndPanelUpdate(Barricade.Battle.EndingTexts.CompletedTitle);
+
+        Assert.Equal(SaveLimits.Level.Max, SaveFile.Level);
+        Assert.Empty(engine.Capture.ErrorLines);
+    }
+
     private byte[] WriteSave(Action<Barricade.Data.SaveData> change)
     {
         var data = SaveGraphs.MidGame();

@@ -27,8 +27,9 @@ public class SaveShowCommandTests : IDisposable
         {
             "PlayedGame", "AdCooldown", "slotitems", "isSlotUnlocked", "isMuted", "CurrentCharacter", "GameMode",
             "Level", "MaxWave", "WavetoLoad", "Gold", "Emerald", "RepairKits", "Healthkits",
-            "Wall1", "Wall2", "Wall3", "Wall4", "Wall5", "Wall6", "Slot1", "Slot2", "Slot3",
+            "Wall1", "Wall2", "Wall3", "Wall4", "Wall5", "Wall6", "Slot1", "Slot2", "Slot3", "repairs",
         }, root.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(0, root.GetProperty("repairs").GetArrayLength());
         Assert.Equal("Wave", root.GetProperty("GameMode").GetString());
         Assert.Equal(4321.75f, root.GetProperty("Gold").GetSingle());
         Assert.Equal("", root.GetProperty("Wall2").GetString());
@@ -43,6 +44,30 @@ public class SaveShowCommandTests : IDisposable
         Assert.Equal("B4-3", weapons[3].GetProperty("name").GetString());
         Assert.Contains("\"attackspeed\": 0.17", _out.ToString());
         Assert.Equal("", _err.ToString());
+    }
+
+    [Fact]
+    public void Values_out_of_range_are_printed_as_they_are_with_the_repairs_a_load_would_make()
+    {
+        var data = SaveGraphs.MidGame();
+        data.Gold = float.NaN;
+        data.CurrentCharacter = 3;
+        data.slotitems![1]!.upgradeprice = -5000f;
+        data.Slot1 = null;
+        var bytes = NrbfSaveWriter.ToBytes(data);
+        File.WriteAllBytes(_folder.SavePath, bytes);
+
+        Assert.Equal(0, Run());
+
+        var root = JsonDocument.Parse(_out.ToString()).RootElement;
+        Assert.Equal("NaN", root.GetProperty("Gold").GetString());
+        Assert.Equal(3, root.GetProperty("CurrentCharacter").GetInt32());
+        Assert.Equal(JsonValueKind.Null, root.GetProperty("Slot1").ValueKind);
+        Assert.Equal(
+            ["CurrentCharacter 3 -> 0", "Gold NaN -> 0", "slotitems[1].upgradeprice -5000 -> 650", "Slot1 empty -> slotitems[0]"],
+            root.GetProperty("repairs").EnumerateArray().Select(r => r.GetString()));
+        Assert.Equal(bytes, File.ReadAllBytes(_folder.SavePath));
+        Assert.Equal(["Save.dat"], _folder.Entries());
     }
 
     [Fact]

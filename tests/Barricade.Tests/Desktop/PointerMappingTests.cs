@@ -75,6 +75,39 @@ public class PointerMappingTests
         Assert.InRange(stick.Vertical, -0.03f, 0.03f);
     }
 
+    [Theory]
+    // asked (back buffer) width and height, then the window's real client size
+    [InlineData(1920, 1080, 1280, 720)]
+    [InlineData(1280, 720, 1920, 1080)]
+    [InlineData(1920, 1080, 1366, 768)]
+    [InlineData(1280, 720, 1000, 1000)]
+    public void A_window_whose_size_differs_from_the_one_asked_is_letterboxed_and_clicked_by_its_real_size(
+        int askedWidth, int askedHeight, int clientWidth, int clientHeight)
+    {
+        var box = Letterbox.ForWindow(clientWidth, clientHeight, askedWidth, askedHeight);
+        Assert.Equal((clientWidth, clientHeight), (box.WindowWidth, box.WindowHeight));
+        // The back buffer is made to follow the window.
+        Assert.Equal((clientWidth, clientHeight), Letterbox.BackBufferToFollow(clientWidth, clientHeight, (askedWidth, askedHeight)));
+        Assert.Null(Letterbox.BackBufferToFollow(clientWidth, clientHeight, (clientWidth, clientHeight)));
+
+        var (engine, clicks) = SceneWithButton();
+        Click(engine, box, box.ToWindow(ButtonRect.center));
+        Assert.Equal(1, clicks());
+
+        // Mapped by the size asked instead, the same click on the drawn button would miss.
+        var (other, missed) = SceneWithButton();
+        Click(other, new Letterbox(askedWidth, askedHeight), box.ToWindow(ButtonRect.center));
+        Assert.Equal(0, missed());
+    }
+
+    [Fact]
+    public void A_window_that_reports_no_client_size_keeps_the_back_buffer_letterbox()
+    {
+        var box = Letterbox.ForWindow(0, 0, 1280, 720);
+        Assert.Equal((1280, 720), (box.WindowWidth, box.WindowHeight));
+        Assert.Null(Letterbox.BackBufferToFollow(0, 0, (1280, 720)));
+    }
+
     private static readonly UIRect StickRect = new(80f, 700f, 300f, 300f);
 
     private static void Click(GameEngine engine, Letterbox box, Vector2 window)

@@ -43,8 +43,8 @@ public class FailureIsolationTests
         Assert.Equal(3, before.Updates);
         Assert.Equal(3, after.Updates);
         Assert.Equal(7, after.FixedUpdates); // 0.15 s: steps of 2, 3, 2
-        var expectedFailures = callback is "Awake" or "Start" ? 1 : callback == "Update" ? 3 : 7;
-        Assert.Equal(expectedFailures, _engine.Capture.ErrorLines.Count);
+        // Written in full once; the same failure again within seconds is only counted.
+        Assert.Single(_engine.Capture.ErrorLines);
         var line = _engine.Capture.ErrorLines[0];
         Assert.Contains($"Broken.{callback} on 'broken object'", line);
         Assert.Contains($"InvalidOperationException: broken {callback}", line);

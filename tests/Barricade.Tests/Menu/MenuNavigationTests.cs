@@ -86,13 +86,16 @@ public class MenuNavigationTests
     }
 
     [Fact]
-    public void Escape_on_the_main_menu_with_no_panel_up_changes_nothing()
+    public void Escape_on_the_main_menu_with_no_panel_up_asks_whether_to_quit_and_changes_nothing()
     {
         using var h = new MenuHarness().Start();
+        h.PassHold();
         var scene = h.Engine.ActiveSceneIndex;
         Tap(h, Key.Escape);
         Assert.Equal(scene, h.Engine.ActiveSceneIndex);
         Assert.False(h.IsActive("InventoryPanel"));
+        Assert.True(h.IsActive("QuitConfirmPanel"));
+        Assert.False(h.Engine.QuitRequested);
         Assert.Empty(h.Saves);
     }
 }

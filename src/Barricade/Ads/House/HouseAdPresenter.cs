@@ -45,7 +45,8 @@ public sealed class HouseAdPresenter : Behaviour
 
         var dim = engine.CreateObject("Dim", _card.transform).AddComponent<Image>();
         dim.rect = new UIRect(0, 0, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
-        dim.color = new Color(0.02f, 0.03f, 0.05f, 0.88f);
+        // Nearly opaque: the end panel waiting under a playing advert stays out of sight.
+        dim.color = new Color(0.02f, 0.03f, 0.05f, 0.96f);
 
         var panelObj = engine.CreateObject("Panel", dim.transform);
         var panel = panelObj.AddComponent<Image>();

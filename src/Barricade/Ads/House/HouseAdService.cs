@@ -56,6 +56,7 @@ public sealed class HouseAdService : IAdService
         ad.State = HouseAdState.Showing;
         ad.Remaining = ad.IsRewarded ? Settings.RewardedSeconds : Settings.InterstitialSeconds;
         _presenter.ShowCard(ad);
+        _engine?.Log.Debug($"Advert shown: {(ad.IsRewarded ? "rewarded" : "interstitial")} ({ad.AdUnitId})");
     }
 
     internal void Dismiss(HouseAdvert ad)

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Barricade.Engine.Audio;
 using Barricade.Engine.Core;
@@ -19,19 +20,19 @@ internal static class MenuArt
     private static readonly Vector2 LegSize = new(55, 100);
 
     /// <summary>Stand-in colour of each weapon's icon, by code 1 to 10.</summary>
-    private static readonly string[] WeaponColors =
-    {
+    private static readonly ImmutableArray<string> WeaponColors =
+    [
         "#9AA4B1", "#5DA9E9", "#6CBF5B", "#4F9D69", "#3FC1C9",
         "#D98E3A", "#B0793A", "#C9C9C9", "#A85D3A", "#7A7FD1",
-    };
+    ];
 
     /// <summary>Skin, shirt and trousers of the three looks.</summary>
-    private static readonly (string Skin, string Shirt, string Trousers)[] LookColors =
-    {
+    private static readonly ImmutableArray<(string Skin, string Shirt, string Trousers)> LookColors =
+    [
         ("#E6B98F", "#3A6EA5", "#3B3F4A"),
         ("#C98E62", "#A53A3A", "#2E3B2E"),
         ("#8A5A3C", "#E0A030", "#1E1E24"),
-    };
+    ];
 
     public static readonly Sprite Gold = new("icon_gold", BadgeSize, standInColor: Color.FromHex("#F2C230"), shape: SpriteShape.Ellipse);
     public static readonly Sprite Ruby = new("icon_ruby", BadgeSize, standInColor: Color.FromHex("#D8314B"), shape: SpriteShape.Ellipse);

@@ -18,11 +18,12 @@ internal static class MenuLayout
     {
         public static readonly Color Background = Color.FromHex("#1B1F27");
         public static readonly Color Card = Color.FromHex("#2B313C");
-        public static readonly Color Overlay = Color.FromHex("#000000B0");
+        // Dark enough that a covering panel hides what lies under it.
+        public static readonly Color Overlay = Color.FromHex("#000000E0");
         public static readonly Color Panel = Color.FromHex("#252A33");
         public static readonly Color Text = Color.FromHex("#F2F2F2");
         public static readonly Color Accent = Color.FromHex("#E0A030");
-        public static readonly Color Play = Color.FromHex("#3C8D4F");
+        public static readonly Color Play = Color.FromHex("#2E7A3E");
         public static readonly Color Action = Color.FromHex("#3A6EA5");
         public static readonly Color Neutral = Color.FromHex("#4A5160");
         public static readonly Color Close = Color.FromHex("#A53A3A");

@@ -45,6 +45,7 @@ public static partial class MenuScene
         // The main screen: PLAY first, Escape asks whether to quit, and a scene just loaded
         // ignores the keys of the one before.
         MenuWidgets.PanelOf(canvasObject, play, quit, opensOnItsOwn: true);
+        BuildOptionPanels(e, canvas, menu);
 
         // The panels are built after everything of the main screen, so they are drawn above it and
         // catch the pointer; the chest panel comes after the inventory so that it is drawn above it.

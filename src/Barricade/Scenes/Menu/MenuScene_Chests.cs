@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
 using Barricade.Menu;
@@ -9,10 +10,10 @@ namespace Barricade.Scenes.Menu;
 public static partial class MenuScene
 {
     /// <summary>The chests in the order shown, with the stand-in colour of each picture.</summary>
-    private static readonly (string Kind, string Color)[] ChestCards =
-    {
+    private static readonly ImmutableArray<(string Kind, string Color)> ChestCards =
+    [
         ("Basic", "#8C6A43"), ("Rare", "#5DA9E9"), ("Epic", "#9B59B6"), ("Mystic", "#2EC4B6"), ("Royal", "#E0A030"),
-    };
+    ];
 
     private static GameObject BuildChests(GameEngine e, Transform canvas, Mainmenusc menu, GameObject inventoryController)
     {
@@ -71,6 +72,8 @@ public static partial class MenuScene
         show.Icon = MenuWidgets.Picture(e, "PrizeIcon", t, MenuLayout.Prize.Icon, null).gameObject;
         show.Icon2 = MenuWidgets.Picture(e, "PrizeIcon2", t, MenuLayout.Prize.Icon2, null).gameObject;
         show.Icon2.SetActive(false);
+        show.PairedRect = MenuLayout.Prize.Icon;
+        show.AloneRect = MenuLayout.Prize.Icon with { x = (MenuLayout.Prize.Frame.width - MenuLayout.Prize.Icon.width) / 2 };
         show.Text = MenuWidgets.Label(e, "PrizeText", t, MenuLayout.Prize.Text, "", Font.Body).gameObject;
         var ok = MenuWidgets.Button(e, "PrizeCloseButton", t, MenuLayout.Prize.Close, "OK", Font.Heading, Palette.Action, () =>
         {

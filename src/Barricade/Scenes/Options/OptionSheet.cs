@@ -1,0 +1,33 @@
+using Barricade.Engine.Core;
+using Barricade.Engine.UI;
+using Barricade.Scenes.Menu;
+using static Barricade.Scenes.Menu.MenuLayout;
+
+namespace Barricade.Scenes.Options;
+
+/// <summary>
+/// A full-screen sheet of its own canvas, drawn above the menu or the pause panel: a dimmed
+/// backing, a frame, a heading and a close control that Escape and the pad's B also press.
+/// </summary>
+internal sealed record OptionSheet(GameObject Root, Transform Frame, Button Close, UIPanel Panel)
+{
+    public static OptionSheet Build(GameEngine e, string name, string heading, int sortingOrder = OptionsLayout.SheetSortingOrder)
+    {
+        var root = e.CreateObject(name);
+        root.AddComponent<Canvas>().sortingOrder = sortingOrder;
+        var dim = root.AddComponent<Image>();
+        dim.rect = OptionsLayout.Screen;
+        dim.color = Palette.Overlay;
+        var frame = MenuWidgets.Panel(e, name + "Frame", root.transform, OptionsLayout.Frame, Palette.Panel).transform;
+        MenuWidgets.Label(e, name + "Heading", frame, OptionsLayout.Heading, heading, Font.Title, TextAnchor.MiddleLeft, bold: true);
+        var close = MenuWidgets.Button(e, name + "Close", frame, OptionsLayout.Close, "X", Font.Title, Palette.Close, () => root.SetActive(false));
+        close.isCancel = true;
+        // A panel of the menus: its default control takes the focus when it opens, Escape or B close it.
+        var panel = MenuWidgets.PanelOf(root, close, close);
+        root.SetActive(false);
+        return new OptionSheet(root, frame, close, panel);
+    }
+
+    /// <summary>Shows the sheet.</summary>
+    public void Open() => Root.SetActive(true);
+}

@@ -1,0 +1,58 @@
+using Barricade.Engine.UI;
+
+namespace Barricade.Scenes.Options;
+
+/// <summary>Placed numbers of the settings, help and statistics sheets, on the 1920×1080 canvas.</summary>
+internal static class OptionsLayout
+{
+    /// <summary>The sheets draw above the menu and above the battle's pause panel.</summary>
+    public const int SheetSortingOrder = 40;
+    /// <summary>The key-capture prompt draws above its sheet.</summary>
+    public const int CaptureSortingOrder = 45;
+
+    public static readonly UIRect Screen = new(0, 0, 1920, 1080);
+    public static readonly UIRect Frame = new(60, 60, 1800, 960);
+    public static readonly UIRect Heading = new(40, 20, 900, 80);
+    public static readonly UIRect Close = new(1660, 20, 120, 80);
+
+    public static class Rows
+    {
+        public const float Top = 130f;
+        public const float Pitch = 92f;
+        public const float Height = 74f;
+        public static readonly UIRect Caption = new(40, 0, 360, Height);
+        public static readonly UIRect Minus = new(410, 2, 70, 70);
+        public static readonly UIRect Bar = new(495, 22, 210, 30);
+        public static readonly UIRect Plus = new(720, 2, 70, 70);
+        public static readonly UIRect Value = new(796, 0, 120, Height);
+        public static readonly UIRect Choice = new(410, 2, 460, 70);
+    }
+
+    public static class Bindings
+    {
+        public const float Left = 960f;
+        public static readonly UIRect Heading = new(Left, 110, 800, 60);
+        public const float Top = 180f;
+        public const float Pitch = 80f;
+        public const float Height = 68f;
+        public static readonly UIRect Action = new(Left, 0, 300, Height);
+        public static readonly UIRect Key = new(Left + 310, 0, 230, Height);
+        public static readonly UIRect Pad = new(Left + 550, 0, 230, Height);
+        public static readonly UIRect Message = new(Left, 750, 780, 80);
+        public static readonly UIRect Reset = new(Left + 180, 845, 420, 90);
+    }
+
+    public static class Capture
+    {
+        public static readonly UIRect Card = new(460, 340, 1000, 400);
+        public static readonly UIRect Text = new(40, 30, 920, 230);
+        public static readonly UIRect Cancel = new(380, 280, 240, 90);
+    }
+
+    public static class TextSheet
+    {
+        public static readonly UIRect Body = new(40, 120, 1720, 820);
+        public static readonly UIRect LeftColumn = new(40, 120, 840, 820);
+        public static readonly UIRect RightColumn = new(920, 120, 840, 820);
+    }
+}

@@ -1,0 +1,31 @@
+using Barricade.Engine.Logging;
+
+namespace Barricade.Statistics;
+
+/// <summary>Writes a small text file whole: a temporary file, flushed to the disk, then renamed over the old one.</summary>
+public static class SmallFile
+{
+    public static bool Write(string path, string text, GameLog log)
+    {
+        var temp = path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var writer = new StreamWriter(stream))
+            {
+                writer.Write(text);
+                writer.Flush();
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"The file {path} cannot be written: {ex.Message}");
+            try { File.Delete(temp); } catch (Exception) { /* nothing more to tidy */ }
+            return false;
+        }
+    }
+}

@@ -1,0 +1,109 @@
+using Barricade.Engine.Input;
+using Barricade.Options;
+using Barricade.Settings;
+
+namespace Barricade.Tests.Options;
+
+[Collection("ProcessState")]
+public class RebindingTests
+{
+    [Theory]
+    [InlineData(Key.Q, false, "shake the camera")]
+    [InlineData(Key.A, false, "shake the camera")]
+    [InlineData(Key.S, false, "shake the camera")]
+    [InlineData(Key.D, false, "shake the camera")]
+    [InlineData(Key.F11, false, "full screen")]
+    [InlineData(Key.Enter, true, "full screen")]
+    [InlineData(Key.LeftAlt, false, "full screen")]
+    [InlineData(Key.E, false, "already used for Change weapon")]
+    [InlineData(Key.Up, false, "already used for Move up")]
+    public void Reserved_and_used_keys_are_refused_with_a_reason_and_nothing_changes(Key key, bool alt, string reason)
+    {
+        var table = new BindingTable();
+        var message = table.BindKey(GameAction.Fire, key, alt);
+        Assert.Contains(reason, message);
+        Assert.Equal([Key.Space], table.Keys(GameAction.Fire));
+    }
+
+    [Fact]
+    public void A_used_pad_control_is_refused_and_a_free_one_taken()
+    {
+        var table = new BindingTable();
+        Assert.Contains("already used for Pause", table.BindPad(GameAction.Fire, PadControl.Start));
+        Assert.Null(table.BindPad(GameAction.Fire, PadControl.A));
+        Assert.Equal([PadControl.A], table.Pad(GameAction.Fire));
+    }
+
+    [Fact]
+    public void Enter_without_Alt_can_be_bound_and_reset_brings_every_default_back()
+    {
+        var stored = new KeyBindings();
+        var table = new BindingTable(stored);
+        Assert.Null(table.BindKey(GameAction.Fire, Key.Enter, altHeld: false));
+        Assert.Null(table.BindKey(GameAction.ChangeWeapon, Key.F, altHeld: false));
+        Assert.Equal(["F"], stored.Keyboard["ChangeWeapon"]);
+        table.ResetDefaults();
+        Assert.Equal([Key.Space], table.Keys(GameAction.Fire));
+        Assert.Equal([Key.E, Key.Tab], table.Keys(GameAction.ChangeWeapon));
+        Assert.Equal(["E", "Tab"], stored.Keyboard["ChangeWeapon"]);
+    }
+
+    [Fact]
+    public void Names_that_do_not_read_fall_back_to_the_defaults()
+    {
+        var stored = new KeyBindings();
+        stored.Keyboard["Fire"] = ["NoSuchKey"];
+        stored.Keyboard.Remove("Pause");
+        var table = new BindingTable(stored);
+        Assert.Equal([Key.Space], table.Keys(GameAction.Fire));
+        Assert.Equal([Key.Escape], table.Keys(GameAction.Pause));
+    }
+
+    [Fact]
+    public void A_key_captured_on_the_sheet_is_kept_and_fires_in_the_next_battle_while_the_old_one_does_not()
+    {
+        using var h = new OptionsHarness();
+        h.Click("SettingsButton");
+        h.Click("FireKeyButton");
+        Assert.True(h.Object("BindingCapturePrompt").activeSelf);
+        h.Tap(Key.S); // refused: a camera-shake key
+        Assert.Contains("shake the camera", h.Text("BindingMessage"));
+        h.Click("FireKeyButton");
+        h.Tap(Key.F);
+        Assert.Equal("F", h.Text("FireKeyButtonCaption"));
+        Assert.Equal(["F"], SettingsStore.Load(h.Folder.Path, h.Engine.Log).Keys.Keyboard["Fire"]);
+        h.Tap(Key.Escape);
+
+        h.Engine.FindObjectOfType<Barricade.Menu.Mainmenusc>()!.StartGame("Classic");
+        h.Step(3);
+        var weapon = h.Engine.FindObjectOfType<Barricade.Weapons.Weapon>()!;
+        var full = weapon.CurrentAmmo;
+        h.Engine.Input.PressKey(Key.Space);
+        h.Step(60);
+        h.Engine.Input.ReleaseKey(Key.Space);
+        Assert.Equal(full, weapon.CurrentAmmo);
+        h.Engine.Input.PressKey(Key.F);
+        h.Step(60);
+        h.Engine.Input.ReleaseKey(Key.F);
+        Assert.True(weapon.CurrentAmmo < full);
+        Assert.Contains("F: fire", h.Text("ControlsHint"));
+        var counted = h.Engine.FindObjectOfType<Barricade.Statistics.BattleStatsRecorder>()!.Current;
+        Assert.Equal(full - weapon.CurrentAmmo, counted.ShotsFired);
+    }
+
+    [Fact]
+    public void Escape_cancels_a_capture_and_a_pad_button_binds_on_the_pad_column()
+    {
+        using var h = new OptionsHarness();
+        h.Click("SettingsButton");
+        h.Click("PauseKeyButton");
+        h.Tap(Key.Escape);
+        Assert.False(h.Object("BindingCapturePrompt").activeSelf);
+        Assert.True(h.Object("SettingsPanel").activeSelf);
+        Assert.Equal([Key.Escape], h.Hub.Bindings.Keys(GameAction.Pause));
+
+        h.Click("ChangeWeaponPadButton");
+        h.TapPad(PadButton.Y);
+        Assert.Equal([PadControl.Y], h.Hub.Bindings.Pad(GameAction.ChangeWeapon));
+    }
+}
