@@ -52,7 +52,7 @@ run() {
   local exe=$1; shift
   local data
   data=$(mktemp -d "$scratch/data.XXXXXX")
-  dotnet "$exe" --data-dir "$data" "$@" 2>/dev/null | grep '^{' | tail -1
+  dotnet "$exe" --data-dir "$data" "$@" 2>/dev/null | { grep '^{' || true; } | tail -1
   rm -rf "$data"
 }
 

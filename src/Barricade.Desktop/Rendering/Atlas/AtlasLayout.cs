@@ -36,17 +36,21 @@ internal sealed class AtlasLayout
         var plan = AtlasPacker.Pack(pictures.Select(p => (p.Width, p.Height)).ToArray(), PageWidth, MaxPageHeight, Gutter);
         var pages = plan.Pages.Select(p => new AtlasPage(p.Width, p.Height)).ToArray();
         var layout = new AtlasLayout(pages);
-        for (var i = 0; i < pictures.Count; i++)
+        // Each picture's own area of the page, so they are placed and measured side by side.
+        var entries = new AtlasEntry?[pictures.Count];
+        Parallel.For(0, pictures.Count, i =>
         {
-            if (plan.Slots[i] is not { } slot) continue;
+            if (plan.Slots[i] is not { } slot) return;
             var picture = pictures[i];
             pages[slot.Page].Place(picture, slot.X, slot.Y, Gutter);
             var content = picture.Content();
             content.Offset(slot.X, slot.Y);
             var opaque = OpaqueInterior.Of(picture);
             if (!opaque.IsEmpty) opaque.Offset(slot.X, slot.Y);
-            layout._entries[picture.Name] = new AtlasEntry(slot.Page, new Rectangle(slot.X, slot.Y, picture.Width, picture.Height), content, opaque);
-        }
+            entries[i] = new AtlasEntry(slot.Page, new Rectangle(slot.X, slot.Y, picture.Width, picture.Height), content, opaque);
+        });
+        for (var i = 0; i < pictures.Count; i++)
+            if (entries[i] is { } entry) layout._entries[pictures[i].Name] = entry;
         return layout;
     }
 }

@@ -64,20 +64,31 @@ internal sealed class TextureAtlas : IDisposable
     public static TextureAtlas Load(GraphicsDevice device, GameLog log, string folder, ICollection<string> unreadable) =>
         new(device, AtlasLayout.Pack(ReadPictures(log, folder, unreadable)));
 
-    /// <summary>The pictures of the folder and the generated shapes, ready to pack.</summary>
+    /// <summary>The pictures of the folder and the generated shapes, ready to pack (the files decoded side by side).</summary>
     public static List<AtlasPicture> ReadPictures(GameLog? log, string folder, ICollection<string> unreadable)
     {
-        var pictures = new List<AtlasPicture>(AtlasShapes.All());
-        foreach (var name in PictureFiles.AtlasNames(folder))
+        var names = PictureFiles.AtlasNames(folder);
+        var read = new AtlasPicture?[names.Count];
+        var problems = new string?[names.Count];
+        Parallel.For(0, names.Count, i =>
         {
             try
             {
-                pictures.Add(PictureFiles.Read(name, Path.Combine(folder, name + ".png")));
+                read[i] = PictureFiles.Read(names[i], Path.Combine(folder, names[i] + ".png"));
             }
             catch (Exception ex)
             {
-                log?.Error($"The picture '{name}' could not be read ({ex.Message}); a stand-in is drawn.");
-                unreadable.Add(name);
+                problems[i] = ex.Message;
+            }
+        });
+        var pictures = new List<AtlasPicture>(AtlasShapes.All());
+        for (var i = 0; i < names.Count; i++)
+        {
+            if (read[i] is { } picture) pictures.Add(picture);
+            else
+            {
+                log?.Error($"The picture '{names[i]}' could not be read ({problems[i]}); a stand-in is drawn.");
+                unreadable.Add(names[i]);
             }
         }
         return pictures;
