@@ -42,7 +42,7 @@ internal sealed class FocusNavigation
         _wasShown = shown;
         if (_ui.Focused is { } focused && !(focused.navigable && IsReachable(focused))) LoseFocus(focused, shown);
         // A panel that opens while the keys are in use takes the focus at once.
-        else if (shown && !justShown && _ui.Focused is null) _ui.SetFocus(StartingControl());
+        else if (shown && !justShown && _ui.Focused is null && !OnlyOnPurpose()) _ui.SetFocus(StartingControl());
         _ui.ShowFocus(shown);
 
         var direction = _keys.ReadDirection(input, _engine.Time.unscaledDeltaTime);
@@ -61,6 +61,13 @@ internal sealed class FocusNavigation
         if (direction == NavigationDirection.None && !submit) return;
         if (!shown && !submit) return;
 
+        if (_ui.Focused is null && OnlyOnPurpose())
+        {
+            // Nothing is pressed by habit here: an arrow picks the control first.
+            if (submit) NavigationKeys.ConsumeSubmit(input);
+            if (direction == NavigationDirection.None) return;
+            submit = false;
+        }
         if (_ui.Focused is null && StartingControl() is { } start) _ui.SetFocus(start);
         if (_ui.Focused is not { } current) return;
         if (justShown || !shown)
@@ -81,6 +88,12 @@ internal sealed class FocusNavigation
             NavigationKeys.ConsumeSubmit(input);
             _ui.Focused?.Submit();
         }
+    }
+
+    private bool OnlyOnPurpose()
+    {
+        FillElements();
+        return _scope.Top is { focusOnlyOnPurpose: true };
     }
 
     /// <summary>The open panel drawn top-most, or null.</summary>
@@ -125,7 +138,7 @@ internal sealed class FocusNavigation
     private void LoseFocus(Selectable focused, bool shown)
     {
         if (!focused.IsDestroyed) Remember(focused);
-        _ui.SetFocus(shown ? StartingControl() : null);
+        _ui.SetFocus(shown && !OnlyOnPurpose() ? StartingControl() : null);
     }
 
     /// <summary>Keeps a control to take the focus back once it can be reached again.</summary>

@@ -19,6 +19,12 @@ public sealed class UIPanel : Behaviour
     /// <summary>The control focused each time the panel opens.</summary>
     public Selectable? defaultControl { get; set; }
 
+    /// <summary>
+    /// Opens with nothing focused, and Enter, Space or A do nothing until an arrow or the pointer
+    /// picks a control: for a panel whose only control gives something up (skipping a rewarded advert).
+    /// </summary>
+    public bool focusOnlyOnPurpose { get; set; }
+
     /// <summary>What Escape or B presses while this panel is on top; null: they do nothing here.</summary>
     public Selectable? cancelControl { get; set; }
 

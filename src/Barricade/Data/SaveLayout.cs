@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 using Barricade.Vocabulary;
 
 namespace Barricade.Data;
@@ -12,15 +14,15 @@ internal static class SaveLayout
     public const string WeaponClass = "CustomWeapon";
     public const string WeaponArrayClass = "CustomWeapon[]";
 
-    public static readonly string[] SaveDataMembers =
-    {
+    public static readonly ImmutableArray<string> SaveDataMembers =
+    [
         "PlayedGame", "AdCooldown", "slotitems", "isSlotUnlocked", "isMuted", "CurrentCharacter",
         "GameMode", "Level", "MaxWave", "WavetoLoad", "Gold", "Emerald", "RepairKits", "Healthkits",
         "Wall1", "Wall2", "Wall3", "Wall4", "Wall5", "Wall6", "Slot1", "Slot2", "Slot3",
-    };
+    ];
 
-    public static readonly string[] WeaponMembers =
-    {
+    public static readonly ImmutableArray<string> WeaponMembers =
+    [
         "name", "code", "range", "damage", "attackspeed", "upgradeprice", "totalammo", "type", "level", "isEquipped",
-    };
+    ];
 }

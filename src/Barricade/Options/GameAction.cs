@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 namespace Barricade.Options;
 
 /// <summary>The battle actions a player can put on keys and pad buttons of their own.</summary>
@@ -32,7 +33,7 @@ public enum PadControl
 public static class GameActionNames
 {
     /// <summary>Every action in the order the settings list them.</summary>
-    public static readonly GameAction[] All = Enum.GetValues<GameAction>();
+    public static readonly ImmutableArray<GameAction> All = [.. Enum.GetValues<GameAction>()];
 
     /// <summary>The action's name on screen.</summary>
     public static string Of(GameAction action) => action switch

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Text.Json.Serialization;
 
 namespace Barricade.Options;
@@ -9,10 +10,10 @@ namespace Barricade.Options;
 public sealed class PlayerOptions
 {
     /// <summary>The camera shake shares offered, in per cent.</summary>
-    public static readonly int[] ShakeSteps = [0, 50, 100];
+    public static readonly ImmutableArray<int> ShakeSteps = [0, 50, 100];
 
     /// <summary>The text sizes offered, in per cent.</summary>
-    public static readonly int[] TextSteps = [100, 125, 150];
+    public static readonly ImmutableArray<int> TextSteps = [100, 125, 150];
 
     /// <summary>Overall volume in per cent, applied in the audio output under the mute.</summary>
     public int OverallVolume { get; set; } = 100;
@@ -50,11 +51,11 @@ public sealed class PlayerOptions
     }
 
     /// <summary>The step after <paramref name="current"/>, wrapping round to the first.</summary>
-    public static int NextStep(int[] steps, int current)
+    public static int NextStep(ImmutableArray<int> steps, int current)
     {
-        var i = Array.IndexOf(steps, current);
+        var i = steps.IndexOf(current);
         return steps[(i + 1) % steps.Length];
     }
 
-    private static int Nearest(int[] steps, int value) => steps.MinBy(s => Math.Abs(s - value));
+    private static int Nearest(ImmutableArray<int> steps, int value) => steps.MinBy(s => Math.Abs(s - value));
 }

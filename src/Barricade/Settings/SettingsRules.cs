@@ -17,7 +17,8 @@ public static class SettingsRules
         [
             SettingRule.Text(nameof(AdSettings.RewardedAdUnitId), 256),
             SettingRule.Text(nameof(AdSettings.InterstitialAdUnitId), 256),
-            SettingRule.Text(nameof(AdSettings.RewardType), 64),
+            // The game pays one kind of reward; an advert that named another would promise what it never pays.
+            SettingRule.OneOf(nameof(AdSettings.RewardType), "goldmultiplier"),
             // A multiplier of the level's gold: 0 or less would take gold away, much more would overflow it.
             SettingRule.Number(nameof(AdSettings.RewardAmount), 0, 10, minExcluded: true),
             SettingRule.Number(nameof(AdSettings.LoadDelaySeconds), 0, 60),

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Barricade.Autopilot;
 using Barricade.Controls;
 using Barricade.Data;
 using Barricade.Engine.Input;
@@ -239,5 +240,44 @@ public class AdvertCardKeyTests
         Assert.Null(h.Ads.Showing);
         Assert.Null(h.Engine.Find("PausePanel"));
         Assert.True(h.Button("ClaimButton").IsFocused);
+    }
+}
+
+/// <summary>A rewarded advert is skipped only on purpose: habit presses do not throw its reward away.</summary>
+[Collection("ProcessState")]
+public class RewardedAdvertKeyTests
+{
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    public void Enter_or_Space_on_a_rewarded_advert_does_not_skip_it_and_the_reward_is_paid(Key key)
+    {
+        using var h = new BattleHarness("Classic", 1);
+        Autopilot.Autopilot.Attach(h.Engine, BotKind.Autopilot);
+        h.StepUntil(() => h.Controller.EndedHow is not null, 120);
+        var prize = h.Controller.LevelPrizeGold;
+        // The keys are in use, so a focus ring is shown when the card opens.
+        h.Step((int)(1.1f / BattleHarness.Frame));
+        h.Engine.Input.PressKey(Key.Down);
+        h.Step();
+        h.Engine.Input.ReleaseKey(Key.Down);
+        h.Step();
+        h.Button("RewardedAdButton").Click();
+        Assert.NotNull(h.Ads.Showing);
+
+        // Past the card's opening hold, the player presses on out of habit.
+        h.Step((int)(1.1f / BattleHarness.Frame));
+        Assert.Null(h.Engine.UI.Focused);
+        for (var i = 0; i < 3; i++)
+        {
+            h.Engine.Input.PressKey(key);
+            h.Step();
+            h.Engine.Input.ReleaseKey(key);
+            h.Step();
+        }
+
+        Assert.NotNull(h.Ads.Showing);
+        h.StepUntil(() => h.Ads.Showing is null, h.Ads.Settings.RewardedSeconds + 1);
+        Assert.Equal(prize * 2, h.Controller.LevelPrizeGold);
     }
 }

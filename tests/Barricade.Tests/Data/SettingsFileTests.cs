@@ -45,6 +45,8 @@ public sealed class SettingsFileTests : IDisposable
         { "Ads", "RewardedAdUnitId", "\"\\ud800\"", false },
         { "Ads", "RewardedAdUnitId", "\"house-rewarded-9\"", true },
         { "Ads", "RewardType", "5", false },
+        { "Ads", "RewardType", "\"ruby\"", false },
+        { "Ads", "RewardType", "\"goldmultiplier\"", true },
         { "Display", "FullScreen", "1", false },
         { "Display", "PauseOnFocusLoss", "false", true },
         { "", "Version", "\"one\"", false },

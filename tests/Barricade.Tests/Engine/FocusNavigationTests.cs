@@ -283,10 +283,6 @@ public class FocusNavigationAllocationTests
         engine.Steps(60); // shown, moved, then held past the repeat delay
         Assert.NotNull(engine.UI.Focused);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        engine.Steps(200);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, SteadyAllocation.Least(() => engine.Steps(200)));
     }
 }

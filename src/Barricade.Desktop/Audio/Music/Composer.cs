@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 namespace Barricade.Desktop.Audio.Music;
 
 /// <summary>
@@ -8,11 +9,11 @@ namespace Barricade.Desktop.Audio.Music;
 internal static class Composer
 {
     // Where the lead may land, as steps of a bar, and the scale it walks (natural minor from the chord's root).
-    private static readonly int[][] LeadRhythms =
+    private static readonly ImmutableArray<ImmutableArray<int>> LeadRhythms =
     [
         [0, 4, 8, 12], [0, 6, 8, 14], [0, 3, 6, 10, 12], [0, 8], [2, 4, 8, 10, 14],
     ];
-    private static readonly int[] BassSteps = [0, 6, 8, 14];
+    private static readonly ImmutableArray<int> BassSteps = [0, 6, 8, 14];
 
     public static LoopBuffer Render(Theme theme)
     {
@@ -36,7 +37,7 @@ internal static class Composer
         return buffer;
     }
 
-    private static int Lead(LoopBuffer buffer, Theme theme, int[] chord, long at, int step, Random rng, int last)
+    private static int Lead(LoopBuffer buffer, Theme theme, ImmutableArray<int> chord, long at, int step, Random rng, int last)
     {
         var rhythm = LeadRhythms[rng.Next(LeadRhythms.Length)];
         for (var n = 0; n < rhythm.Length; n++)
@@ -50,7 +51,7 @@ internal static class Composer
         return last;
     }
 
-    private static int NearestChordTone(int[] chord, int near)
+    private static int NearestChordTone(ImmutableArray<int> chord, int near)
     {
         var best = chord[0] + 24;
         foreach (var tone in chord)
@@ -59,7 +60,7 @@ internal static class Composer
         return best;
     }
 
-    private static readonly int[] Minor = [0, 2, 3, 5, 7, 8, 10];
+    private static readonly ImmutableArray<int> Minor = [0, 2, 3, 5, 7, 8, 10];
 
     private static int Walk(int root, int last, Random rng)
     {

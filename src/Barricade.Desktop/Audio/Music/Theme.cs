@@ -1,7 +1,8 @@
+using System.Collections.Immutable;
 namespace Barricade.Desktop.Audio.Music;
 
 /// <summary>One piece: its tempo, its chords bar by bar, and the parts that play over them.</summary>
-internal sealed record Theme(string Name, int BeatsPerMinute, int[][] Chords, int Seed, bool Drums, float LeadLevel)
+internal sealed record Theme(string Name, int BeatsPerMinute, ImmutableArray<ImmutableArray<int>> Chords, int Seed, bool Drums, float LeadLevel)
 {
     /// <summary>Samples in one sixteenth note, whole, so the piece's length is an exact number of steps.</summary>
     public int StepSamples => (int)Math.Round(LoopBuffer.SampleRate * 60.0 / BeatsPerMinute / 4);
@@ -20,7 +21,7 @@ internal sealed record Theme(string Name, int BeatsPerMinute, int[][] Chords, in
 internal static class Themes
 {
     // Chords by name, in a low-middle register.
-    private static readonly int[] Am = [57, 60, 64], F = [53, 57, 60], C = [48, 52, 55], G = [55, 59, 62],
+    private static readonly ImmutableArray<int> Am = [57, 60, 64], F = [53, 57, 60], C = [48, 52, 55], G = [55, 59, 62],
         Dm = [50, 53, 57], Em = [52, 55, 59], E = [52, 56, 59], Bb = [46, 50, 53], A = [45, 49, 52];
 
     /// <summary>A calm menu theme in A minor, 28 bars at 96 beats a minute (70 s).</summary>

@@ -23,6 +23,7 @@ public sealed class HouseAdPresenter : Behaviour
     private Text _body = null!;
     private Text _countdown = null!;
     private Text _closeCaption = null!;
+    private UIPanel _cardPanel = null!;
 
     /// <summary>The close control of the card.</summary>
     public Button CloseButton { get; private set; } = null!;
@@ -64,10 +65,10 @@ public sealed class HouseAdPresenter : Behaviour
         CloseButton.onClick.AddListener(() => _service.CloseByPlayer());
         _closeCaption = AddText(engine, closeObj, "Caption", new UIRect(0, 0, CloseWidth, CloseHeight), 36, bold: true);
         // The card appears on its own: a press meant for the battle does not close it.
-        var cardPanel = _card.AddComponent<UIPanel>();
-        cardPanel.defaultControl = CloseButton;
-        cardPanel.cancelControl = CloseButton;
-        cardPanel.holdSeconds = UIPanel.OwnOpeningHold;
+        _cardPanel = _card.AddComponent<UIPanel>();
+        _cardPanel.defaultControl = CloseButton;
+        _cardPanel.cancelControl = CloseButton;
+        _cardPanel.holdSeconds = UIPanel.OwnOpeningHold;
 
         _card.SetActive(false);
     }
@@ -89,6 +90,10 @@ public sealed class HouseAdPresenter : Behaviour
             ? RewardText.Body(terms.RewardType, terms.RewardAmount)
             : "Ten weapons, thirty upgrade levels, endless waves.\nHold the line!";
         _closeCaption.text = ad.IsRewarded ? "Skip" : "Close";
+        // Skipping a rewarded advert gives up its reward: Enter or Space pressed out of habit must
+        // not do it, so nothing is focused (Escape, a click or the arrows then Enter still skip).
+        _cardPanel.defaultControl = ad.IsRewarded ? null : CloseButton;
+        _cardPanel.focusOnlyOnPurpose = ad.IsRewarded;
         UpdateCountdown(ad);
         _card.SetActive(true);
     }

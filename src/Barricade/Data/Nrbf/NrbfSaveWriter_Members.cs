@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 namespace Barricade.Data.Nrbf;
 
 /// <summary>The writer's members and object numbering.</summary>
@@ -51,7 +52,7 @@ public sealed partial class NrbfSaveWriter
         _out.Write(_libraryName);
     }
 
-    private void WriteNames(string[] names)
+    private void WriteNames(ImmutableArray<string> names)
     {
         _out.Write(names.Length);
         foreach (var name in names) _out.Write(name);

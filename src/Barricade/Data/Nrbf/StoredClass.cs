@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Text;
 
 namespace Barricade.Data.Nrbf;
@@ -35,20 +36,20 @@ internal sealed class StoredClass
     private readonly byte[] _utf8Name;
     private readonly byte[][] _utf8Fields;
 
-    private StoredClass(string name, string[] fields, FieldKind[] kinds)
+    private StoredClass(string name, ImmutableArray<string> fields, ImmutableArray<FieldKind> kinds)
     {
         Name = name;
         Fields = fields;
         Kinds = kinds;
         _utf8Name = Encoding.UTF8.GetBytes(name);
-        _utf8Fields = Array.ConvertAll(fields, f => Encoding.UTF8.GetBytes(f));
+        _utf8Fields = fields.Select(f => Encoding.UTF8.GetBytes(f)).ToArray();
     }
 
     public string Name { get; }
 
-    public string[] Fields { get; }
+    public ImmutableArray<string> Fields { get; }
 
-    public FieldKind[] Kinds { get; }
+    public ImmutableArray<FieldKind> Kinds { get; }
 
     /// <summary>Every field present: one bit per field.</summary>
     public ulong AllFields => (1UL << Fields.Length) - 1;

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Barricade.Engine.Core;
 using Barricade.Engine.Input;
 using Barricade.Engine.UI;
@@ -25,8 +26,8 @@ public sealed class BindingCapture : Behaviour
     /// <summary>Real seconds the capture waits.</summary>
     public const float WaitSeconds = 6f;
 
-    private static readonly Key[] AllKeys = Enum.GetValues<Key>().Where(k => k != Key.None).ToArray();
-    private static readonly PadControl[] AllPad = Enum.GetValues<PadControl>();
+    private static readonly ImmutableArray<Key> AllKeys = [.. Enum.GetValues<Key>().Where(k => k != Key.None)];
+    private static readonly ImmutableArray<PadControl> AllPad = [.. Enum.GetValues<PadControl>()];
 
     public SettingsView View = null!;
     public GameObject Prompt = null!;

@@ -22,7 +22,7 @@ internal static class OptionsLayout
         public const float Height = 74f;
         public static readonly UIRect Caption = new(40, 0, 360, Height);
         public static readonly UIRect Minus = new(410, 2, 70, 70);
-        public static readonly UIRect Bar = new(495, 22, 210, 30);
+        public static readonly UIRect Bar = new(500, 22, 190, 30);
         public static readonly UIRect Plus = new(720, 2, 70, 70);
         public static readonly UIRect Value = new(796, 0, 120, Height);
         public static readonly UIRect Choice = new(410, 2, 460, 70);

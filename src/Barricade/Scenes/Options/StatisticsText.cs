@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Text;
 using Barricade.Statistics;
 
@@ -6,7 +7,7 @@ namespace Barricade.Scenes.Options;
 /// <summary>The statistics as the sheet writes them.</summary>
 public static class StatisticsText
 {
-    private static readonly (string Kind, string Name)[] KindNames =
+    private static readonly ImmutableArray<(string Kind, string Name)> KindNames =
     [
         ("Classic1", "Defend"), ("Classic2", "Hold out"), ("Classic3", "Safe zone"), ("Wave", "Waves"),
     ];
