@@ -17,7 +17,8 @@ public sealed class BattleStatus : Behaviour
     public static readonly UIRect WeaponBackingRect = new(20, 180, 420, 90);
     public static readonly UIRect WeaponIconRect = new(30, 10, 110, 70);
     public static readonly UIRect WeaponNameRect = new(150, 10, 260, 70);
-    public static readonly UIRect WallsBackingRect = new(20, 280, 420, 190);
+    // Below the lowest lane, beside the joystick: a card in the lanes would hide the zombies walking in.
+    public static readonly UIRect WallsBackingRect = new(440, 824, 420, 190);
     public static readonly UIRect WallsHeadingRect = new(20, 6, 380, 40);
     public const float WallRowTop = 52f;
     public const float WallRowPitch = 44f;
