@@ -47,7 +47,8 @@ public static class BattlePanels
         var leaveCard = engine.CreateObject("LeaveConfirmCard", leave.transform);
         var cardImage = leaveCard.AddComponent<Image>();
         cardImage.rect = LeaveCardRect;
-        cardImage.color = BattleHud.PanelColor;
+        // Opaque: the pause card's buttons under it must not show through the question.
+        cardImage.color = BattleHud.PanelColor.WithAlpha(1f);
         BattleHud.Label(engine, leaveCard, "LeaveQuestion", LeaveQuestionRect, "Leave this battle?", BattleHud.PanelTitleFontSize, TextAnchor.MiddleCenter);
         var (leaveButton, _) = BattleHud.CaptionButton(engine, leaveCard, "LeaveButton", LeaveButtonRect, "Leave", BattleHud.NeutralPlate);
         var (stay, _) = BattleHud.CaptionButton(engine, leaveCard, "StayButton", StayButtonRect, "Stay", BattleHud.PrimaryPlate);
@@ -55,8 +56,9 @@ public static class BattlePanels
         Set(pausePanel, resume, resume);
 
         resume.onClick.AddListener(() => { pausePanel.SetActive(false); controller.Resume(); });
-        menu.onClick.AddListener(() => leave.SetActive(true));
-        stay.onClick.AddListener(() => leave.SetActive(false));
+        // The pause card's key hint ("Esc: resume") does not hold while the question is up.
+        menu.onClick.AddListener(() => { leave.SetActive(true); hint.gameObject.SetActive(false); });
+        stay.onClick.AddListener(() => { leave.SetActive(false); hint.gameObject.SetActive(true); });
         leaveButton.onClick.AddListener(controller.ReturnMenu);
         leave.SetActive(false);
         return new Pause(pausePanel, resume, menu, hint, leave, leaveButton, stay);
