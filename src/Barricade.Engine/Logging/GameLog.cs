@@ -27,7 +27,6 @@ public sealed class GameLog
     private readonly IReadOnlyList<ILogSink> _sinks;
     private readonly Func<TimeSpan> _clock;
     private readonly RepeatedFailures _repeats = new();
-    private readonly HashSet<string> _standingFaults = new(StringComparer.Ordinal);
 
     /// <summary>Creates a log writing to the given sinks.</summary>
     public GameLog(IReadOnlyList<ILogSink> sinks) : this(sinks, null) { }
@@ -45,20 +44,6 @@ public sealed class GameLog
 
     /// <summary>Writes a line to the error log.</summary>
     public void Error(string message) => Write(LogLevel.Error, message);
-
-    /// <summary>
-    /// A fault that stays until something mends it (a file that cannot be written): the first
-    /// report of <paramref name="what"/> goes to the error log, the next ones to the debug log,
-    /// until <see cref="FaultMended"/> is called for it.
-    /// </summary>
-    public void StandingFault(string what, string message) =>
-        Write(_standingFaults.Add(what) ? LogLevel.Error : LogLevel.Debug, message);
-
-    /// <summary>The fault <paramref name="what"/> is over: a new one is an error again. Tells when it was standing.</summary>
-    public void FaultMended(string what, string message)
-    {
-        if (_standingFaults.Remove(what)) Debug(message);
-    }
 
     /// <summary>
     /// Writes an exception with its stack to the error log; the same exception from the same place

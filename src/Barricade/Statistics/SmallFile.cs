@@ -4,7 +4,7 @@ namespace Barricade.Statistics;
 
 /// <summary>
 /// Writes a small text file whole: a temporary file, flushed to the disk, then renamed over the
-/// old one. A refused write is an error the first time, then a debug line until a write succeeds.
+/// old one. A refused write is a debug line and false.
 /// </summary>
 public static class SmallFile
 {
@@ -22,13 +22,13 @@ public static class SmallFile
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, path, overwrite: true);
-            log.FaultMended(path, $"The file {path} is written again.");
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            // Told once as an error while the disk keeps refusing, as the save's failures are.
-            log.StandingFault(path, $"The file {path} cannot be written: {ex.Message}");
+            // A debug line: these records ride along with the save, and a disk that refuses them
+            // refuses the save too, which is the one failure the log and the player are told of.
+            log.Debug($"The file {path} cannot be written: {ex.Message}");
             try { File.Delete(temp); } catch (Exception) { /* nothing more to tidy */ }
             return false;
         }
