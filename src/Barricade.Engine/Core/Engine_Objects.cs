@@ -10,6 +10,7 @@ public sealed partial class GameEngine
     // The started components taking part whose types override Update or FixedUpdate, in creation order.
     private readonly FrameList _updaters = new(FrameListKind.Update);
     private readonly FrameList _fixedUpdaters = new(FrameListKind.FixedUpdate);
+    private readonly FrameCallbacks _frameCallbacks = new();
     private readonly List<Behaviour> _startQueue = new();
     private readonly List<Behaviour> _pendingActivation = new();
     private readonly List<GameObject> _destroyQueue = new();
@@ -176,7 +177,7 @@ public sealed partial class GameEngine
     {
         component.Order = _nextOrder++;
         _components.Add(component);
-        component.Overrides = FrameCallbacks.Of(component);
+        component.Overrides = _frameCallbacks.Of(component);
         if (component is Collider2D collider) Physics.Register(collider);
         else if (component is Rigidbody2D body) Physics.Register(body);
         if (component.gameObject.activeInHierarchy) QueueActivation(component);

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Barricade.Engine.Core;
@@ -6,18 +5,23 @@ namespace Barricade.Engine.Core;
 /// <summary>
 /// Which per-frame callbacks a component type overrides. Most components (pictures, colliders,
 /// sound sources, canvases) override neither, so the frame loops keep lists of the components
-/// that do and never visit the rest: a horde of zombies brings thousands of those.
+/// that do and never visit the rest: a horde of zombies brings thousands of those. Each engine
+/// keeps its own answers (found once per type), so nothing is shared between engines.
 /// </summary>
-internal static class FrameCallbacks
+internal sealed class FrameCallbacks
 {
-    // Facts about types, the same for every engine; safe to share between engines on several threads.
-    private static readonly ConcurrentDictionary<Type, FrameListKind> Known = new();
+    private readonly Dictionary<Type, FrameListKind> _known = new();
 
     /// <summary>Which of <see cref="Behaviour.Update"/> and <see cref="Behaviour.FixedUpdate"/> the component's type overrides.</summary>
-    public static FrameListKind Of(Behaviour component) =>
-        Known.GetOrAdd(component.GetType(), static t =>
-            (Overrides(t, nameof(Behaviour.Update)) ? FrameListKind.Update : FrameListKind.None) |
-            (Overrides(t, nameof(Behaviour.FixedUpdate)) ? FrameListKind.FixedUpdate : FrameListKind.None));
+    public FrameListKind Of(Behaviour component)
+    {
+        var type = component.GetType();
+        if (_known.TryGetValue(type, out var kind)) return kind;
+        kind = (Overrides(type, nameof(Behaviour.Update)) ? FrameListKind.Update : FrameListKind.None) |
+               (Overrides(type, nameof(Behaviour.FixedUpdate)) ? FrameListKind.FixedUpdate : FrameListKind.None);
+        _known.Add(type, kind);
+        return kind;
+    }
 
     // When in doubt the component is called: calling an empty callback is only slower.
     private static bool Overrides(Type type, string name)

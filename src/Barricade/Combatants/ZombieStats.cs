@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Barricade.Battle;
 
 namespace Barricade.Combatants;
@@ -20,7 +21,7 @@ public static class ZombieStats
     public readonly record struct BossLine(Line Damage, Line HitPoints);
 
     // An ordinary zombie's hit points by level kind, over the level or, in wave mode, the wave.
-    private static readonly (string Mode, Line HitPoints, bool OverWave)[] HitPointsByKind =
+    private static readonly ImmutableArray<(string Mode, Line HitPoints, bool OverWave)> HitPointsByKind =
     [
         (LevelKinds.Classic1, new Line(10, 50), false),
         (LevelKinds.Classic2, new Line(10, 50), false),
@@ -29,7 +30,7 @@ public static class ZombieStats
     ];
 
     // A level boss's hit points at start-up, over the level, by its type.
-    private static readonly (string Type, Line HitPoints)[] LevelBosses =
+    private static readonly ImmutableArray<(string Type, Line HitPoints)> LevelBosses =
     [
         (Zombie.Boss1, new Line(11, 340)),
         (Zombie.Boss2, new Line(15, 250)),
