@@ -8,7 +8,7 @@ namespace Barricade.Statistics;
 /// Reads and writes <c>stats.json</c> in the data folder. It is written whole, as the save is: a
 /// temporary file, flushed to the disk, then renamed over the old one, so a crash leaves the old or
 /// the new file and never half of one. A file that does not read or whose numbers cannot be right
-/// is moved aside (<c>stats.json.damaged</c>), reported, and counting starts again.
+/// is moved aside (<c>stats.json.damaged-&lt;UTC time&gt;</c>), reported, and counting starts again.
 /// </summary>
 public static class StatisticsFile
 {
@@ -68,23 +68,21 @@ public static class StatisticsFile
 
     private static string SetAside(string path, string? fault, GameLog log)
     {
-        var aside = path + DamagedSuffix;
+        // A name of its own each time, so an earlier damaged copy is never replaced.
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
+        var aside = path + DamagedSuffix + "-" + stamp;
+        for (var n = 1; File.Exists(aside) || Directory.Exists(aside); n++) aside = path + DamagedSuffix + "-" + stamp + "-" + n;
         try
         {
-            if (Directory.Exists(path))
-            {
-                // A folder cannot be moved over an earlier one: a new name then.
-                if (Directory.Exists(aside) || File.Exists(aside)) aside += "-" + DateTime.UtcNow.Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture);
-                Directory.Move(path, aside);
-            }
-            else File.Move(path, aside, overwrite: true);
+            if (Directory.Exists(path)) Directory.Move(path, aside);
+            else File.Move(path, aside, overwrite: false);
             log.Error($"The statistics file {path} is damaged ({fault}); it was moved to {aside} and counting starts again.");
-            return $"The statistics file was damaged ({fault}). It was put aside as {FileName}{DamagedSuffix} and counting starts again.";
+            return $"The statistics file was damaged. It was put aside as {Path.GetFileName(aside)} and counting starts again.";
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             log.Error($"The statistics file {path} is damaged ({fault}) and cannot be moved aside: {ex.Message}");
-            return $"The statistics file is damaged ({fault}) and could not be put aside.";
+            return "The statistics file is damaged and could not be put aside.";
         }
     }
 }

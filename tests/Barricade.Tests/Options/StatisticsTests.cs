@@ -72,13 +72,28 @@ public class StatisticsTests
         var first = StatisticsFile.Read(folder.Path, log);
         Assert.NotNull(first.Damaged);
         Assert.Equal(0, first.Statistics.Battles);
-        Assert.Equal(content, File.ReadAllText(path + StatisticsFile.DamagedSuffix));
+        Assert.Equal(content, File.ReadAllText(Assert.Single(Directory.GetFiles(folder.Path, StatisticsFile.FileName + StatisticsFile.DamagedSuffix + "-*"))));
+        Assert.DoesNotContain("Exception", first.Damaged);
         Assert.Null(StatisticsFile.Read(folder.Path, log).Damaged);
         Assert.Single(capture.ErrorLines);
 
         Assert.True(StatisticsFile.Add(folder.Path, new BattleRecord("Classic1", BattleOutcome.Won, 3, 10, 4, null, 12, 100, 1), log));
         Assert.Equal(1, StatisticsFile.Read(folder.Path, log).Statistics.Wins);
         Assert.False(File.Exists(path + ".tmp"));
+    }
+
+    [Fact]
+    public void A_second_damaged_file_is_set_aside_beside_the_first_never_over_it()
+    {
+        using var folder = new Data.TempFolder();
+        var path = Path.Combine(folder.Path, StatisticsFile.FileName);
+        File.WriteAllText(path, "first {");
+        StatisticsFile.Read(folder.Path, Quiet);
+        File.WriteAllText(path, "second {");
+        StatisticsFile.Read(folder.Path, Quiet);
+
+        var kept = Directory.GetFiles(folder.Path, StatisticsFile.FileName + StatisticsFile.DamagedSuffix + "-*").Select(File.ReadAllText);
+        Assert.Equal(["first {", "second {"], kept.Order());
     }
 
     [Fact]
@@ -89,7 +104,7 @@ public class StatisticsTests
         Directory.CreateDirectory(path);
         var read = StatisticsFile.Read(folder.Path, Quiet);
         Assert.NotNull(read.Damaged);
-        Assert.True(Directory.Exists(path + StatisticsFile.DamagedSuffix));
+        Assert.Single(Directory.GetDirectories(folder.Path, StatisticsFile.FileName + StatisticsFile.DamagedSuffix + "-*"));
         Assert.True(StatisticsFile.Add(folder.Path, new BattleRecord("Wave", BattleOutcome.Played, 1, 1, 1, 4, 3, 0, 0), Quiet));
         Assert.Equal(4, StatisticsFile.Read(folder.Path, Quiet).Statistics.BestWave);
     }
