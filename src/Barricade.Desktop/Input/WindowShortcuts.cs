@@ -14,7 +14,7 @@ internal static class WindowShortcuts
     /// </summary>
     public static bool TakeFullScreenToggle(InputState input)
     {
-        if (!TogglesFullScreen(input)) return false;
+        if (input.CapturingKeys || !TogglesFullScreen(input)) return false;
         input.ConsumeKeyDown(Key.F11);
         if (AltHeld(input)) input.ConsumeKeyDown(Key.Enter);
         return true;

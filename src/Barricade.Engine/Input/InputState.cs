@@ -143,6 +143,12 @@ public sealed partial class InputState
     /// <summary>Reports that the window lost the focus; read for this frame only.</summary>
     public void LoseFocus() => FocusLost = true;
 
+    /// <summary>
+    /// A control is waiting for a key to bind: the window's own shortcuts (F11, Alt+Enter) leave
+    /// the keys to it, so it can refuse them with its message instead of the window switching mode.
+    /// </summary>
+    public bool CapturingKeys { get; set; }
+
     /// <summary>Whether the key is physically held, used or not (repeating menu moves).</summary>
     internal bool IsKeyHeldRaw(Key key) => _held.Contains(key);
 

@@ -106,4 +106,25 @@ public class RebindingTests
         h.TapPad(PadButton.Y);
         Assert.Equal([PadControl.Y], h.Hub.Bindings.Pad(GameAction.ChangeWeapon));
     }
+
+    [Fact]
+    public void F11_during_a_capture_is_refused_by_the_capture_and_the_window_keeps_its_mode()
+    {
+        using var h = new OptionsHarness();
+        h.Click("SettingsButton");
+        h.Click("FireKeyButton");
+        h.Step(1);
+
+        h.Engine.Input.PressKey(Key.F11);
+        Assert.False(Barricade.Desktop.Input.WindowShortcuts.TakeFullScreenToggle(h.Engine.Input));
+        h.Step(1);
+        h.Engine.Input.ReleaseKey(Key.F11);
+        h.Step(1);
+        Assert.Contains("full screen", h.Text("BindingMessage"));
+        Assert.Equal([Key.Space], h.Hub.Bindings.Keys(GameAction.Fire));
+
+        // The capture is over: F11 belongs to the window again.
+        h.Engine.Input.PressKey(Key.F11);
+        Assert.True(Barricade.Desktop.Input.WindowShortcuts.TakeFullScreenToggle(h.Engine.Input));
+    }
 }

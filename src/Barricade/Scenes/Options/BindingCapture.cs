@@ -56,6 +56,7 @@ public sealed class BindingCapture : Behaviour
         var cancel = device == Device.Keyboard ? "Esc" : "B";
         PromptText.text = $"Press {what} for {GameActionNames.Of(action)}\n({cancel} cancels)";
         Prompt.SetActive(true);
+        Engine.Input.CapturingKeys = device == Device.Keyboard;
     }
 
     /// <summary>Stops listening; the bindings stay as they were.</summary>
@@ -77,7 +78,11 @@ public sealed class BindingCapture : Behaviour
     }
 
     /// <inheritdoc />
-    public override void OnDisable() => Prompt.SetActive(false);
+    public override void OnDisable()
+    {
+        Prompt.SetActive(false);
+        Engine.Input.CapturingKeys = false;
+    }
 
     private void ListenToKeys(InputState input)
     {
@@ -124,5 +129,6 @@ public sealed class BindingCapture : Behaviour
     {
         Message.text = message;
         Prompt.SetActive(false);
+        Engine.Input.CapturingKeys = false;
     }
 }
