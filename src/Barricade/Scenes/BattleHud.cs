@@ -15,10 +15,11 @@ public static class BattleHud
     public const int PanelSortingOrder = 20;
 
     // The stats and the wave line sit on their dark cards, placed within them.
-    public static readonly UIRect HpLabelRect = new(20, 10, 120, 60);
-    public static readonly UIRect HpTextRect = new(130, 10, 270, 60);
-    public static readonly UIRect AmmoLabelRect = new(20, 80, 120, 60);
-    public static readonly UIRect AmmoTextRect = new(130, 80, 270, 60);
+    // Label and value side by side with a gap, so a larger text size cannot run one into the other.
+    public static readonly UIRect HpLabelRect = new(20, 10, 104, 60);
+    public static readonly UIRect HpTextRect = new(136, 10, 264, 60);
+    public static readonly UIRect AmmoLabelRect = new(20, 80, 104, 60);
+    public static readonly UIRect AmmoTextRect = new(136, 80, 264, 60);
     public static readonly UIRect WaveTextRect = new(0, 6, 720, 130);
     public static readonly UIRect PauseButtonRect = new(1660, 30, 220, 80);
     public static readonly UIRect MuteButtonRect = new(1420, 30, 220, 80);
