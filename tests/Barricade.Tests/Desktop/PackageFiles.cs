@@ -1,7 +1,6 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
 using System.IO.Compression;
-using System.Text;
 
 namespace Barricade.Tests.Desktop;
 
@@ -21,37 +20,15 @@ internal static class PackageFiles
     public static Run Start(string program, IEnumerable<string> args, string workingDirectory, TimeSpan timeout,
         IReadOnlyDictionary<string, string>? environment = null)
     {
-        var info = new ProcessStartInfo(program)
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            RedirectStandardInput = true,
-            WorkingDirectory = workingDirectory,
-        };
+        var info = new ProcessStartInfo(program) { WorkingDirectory = workingDirectory };
         foreach (var arg in args) info.ArgumentList.Add(arg);
         if (environment is not null)
         {
             info.Environment.Clear();
             foreach (var (key, value) in environment) info.Environment[key] = value;
         }
-        var stdout = new StringBuilder();
-        var stderr = new StringBuilder();
-        using var process = new Process { StartInfo = info };
-        process.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (stdout) stdout.AppendLine(e.Data); };
-        process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (stderr) stderr.AppendLine(e.Data); };
-        process.Start();
-        process.StandardInput.Close();
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        if (!process.WaitForExit(timeout))
-        {
-            process.Kill(entireProcessTree: true);
-            process.WaitForExit();
-            throw new TimeoutException($"{program} did not finish within {timeout.TotalMinutes} min.\nstdout:\n{stdout}\nstderr:\n{stderr}");
-        }
-        process.WaitForExit();
-        return new Run(process.ExitCode, stdout.ToString(), stderr.ToString());
+        var (exitCode, stdout, stderr) = ChildProcess.Run(info, timeout, program);
+        return new Run(exitCode, stdout, stderr);
     }
 
     /// <summary>Unpacks a .tar.gz (with the system's tar, which keeps the executable bits) or a .zip into <paramref name="into"/>.</summary>
