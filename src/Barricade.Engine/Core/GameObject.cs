@@ -14,7 +14,7 @@ public sealed class GameObject
     // frame loops' check of every component reads one field instead of walking the parents.
     private bool _activeInHierarchy = true;
     private bool _isDestroyed;
-    private int _layer;
+    private byte _layer;
 
     internal GameObject(GameEngine engine, string name)
     {
@@ -40,7 +40,7 @@ public sealed class GameObject
         {
             if (value is < 0 or > 31) throw new ArgumentOutOfRangeException(nameof(value), value, "Layers are 0 to 31.");
             if (_layer == value) return;
-            _layer = value;
+            _layer = (byte)value;
             // The physics grid keeps colliders apart by layer, so it files this object's again.
             Engine.Physics.OnLayerChanged(this);
         }
