@@ -80,9 +80,10 @@ public sealed partial class GameEngine
                 if (nowActive) QueueActivation(c);
                 else Deactivate(c);
             }
-            var children = obj.transform.children;
-            var childCount = children.Count;
-            for (var i = 0; i < childCount && i < children.Count; i++) Walk(children[i].gameObject, nowActive);
+            // Read afresh each turn: a callback may detach a child.
+            var childCount = obj.transform.ChildList.Length;
+            for (var i = 0; i < childCount && i < obj.transform.ChildList.Length; i++)
+                Walk(obj.transform.ChildList[i].gameObject, nowActive);
         }
     }
 }

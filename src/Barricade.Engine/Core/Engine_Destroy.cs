@@ -36,10 +36,11 @@ public sealed partial class GameEngine
         if (obj.IsDestroyed) return;
         obj.DestroyPending = true;
         // Each destroyed child detaches itself, so walking from the end visits every one.
-        var children = obj.transform.children;
-        for (var i = children.Count - 1; i >= 0; i--)
+        // Read afresh each turn, since each destroy replaces the parent's array of children.
+        for (var i = obj.transform.ChildList.Length - 1; i >= 0; i--)
         {
-            if (i < children.Count) DestroyNow(children[i].gameObject);
+            var children = obj.transform.ChildList;
+            if (i < children.Length) DestroyNow(children[i].gameObject);
         }
         var components = obj.components;
         // OnDisable of every component first, then OnDestroy of every one, as when a scene unloads.

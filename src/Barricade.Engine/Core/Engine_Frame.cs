@@ -5,6 +5,10 @@ public sealed partial class GameEngine
     /// <summary>At most this many physics steps run in one frame; the rest of a long frame is dropped.</summary>
     public const int MaxFixedStepsPerFrame = 8;
 
+    // The start lists keep this much room once emptied; a crowd spawned at once would otherwise
+    // leave them holding room for all of its components for the rest of the scene.
+    private const int KeptStartRoom = 64;
+
     private readonly List<Behaviour> _startBatch = new();
 
     /// <summary>
@@ -57,6 +61,13 @@ public sealed partial class GameEngine
             }
         }
         _startBatch.Clear();
+        ReleaseRoom(_startBatch);
+        ReleaseRoom(_startQueue);
+    }
+
+    private static void ReleaseRoom(List<Behaviour> list)
+    {
+        if (list.Count == 0 && list.Capacity > KeptStartRoom) list.Capacity = KeptStartRoom;
     }
 
     private void RunFixedSteps()

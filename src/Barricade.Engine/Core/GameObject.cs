@@ -6,13 +6,15 @@ namespace Barricade.Engine.Core;
 /// </summary>
 public sealed class GameObject
 {
-    private readonly List<Behaviour> _components = new();
+    // Exactly as long as the number of components: an object has a few, set up once, and a list's
+    // spare room and its own object would be most of what the storage costs.
+    private Behaviour[] _components = [];
     private bool _activeSelf = true;
     // Kept up to date by the engine whenever an own flag, a parent or a destroy changes it, so the
     // frame loops' check of every component reads one field instead of walking the parents.
     private bool _activeInHierarchy = true;
     private bool _isDestroyed;
-    private int _layer;
+    private byte _layer;
 
     internal GameObject(GameEngine engine, string name)
     {
@@ -38,7 +40,7 @@ public sealed class GameObject
         {
             if (value is < 0 or > 31) throw new ArgumentOutOfRangeException(nameof(value), value, "Layers are 0 to 31.");
             if (_layer == value) return;
-            _layer = value;
+            _layer = (byte)value;
             // The physics grid keeps colliders apart by layer, so it files this object's again.
             Engine.Physics.OnLayerChanged(this);
         }
@@ -49,6 +51,9 @@ public sealed class GameObject
 
     /// <summary>The components in the order they were added.</summary>
     public IReadOnlyList<Behaviour> components => _components;
+
+    // The array itself, for engine loops (no interface calls). Adding a component replaces it.
+    internal Behaviour[] ComponentArray => _components;
 
     /// <summary>Creation order across the engine.</summary>
     internal long Order { get; set; }
@@ -79,7 +84,8 @@ public sealed class GameObject
 
     private void RefreshComponents()
     {
-        for (var i = 0; i < _components.Count; i++) _components[i].RefreshActiveAndEnabled();
+        var components = _components;
+        for (var i = 0; i < components.Length; i++) components[i].RefreshActiveAndEnabled();
     }
 
     /// <summary>The hierarchy-active state worked out from the own flag and the parent's cached state.</summary>
@@ -100,10 +106,10 @@ public sealed class GameObject
         if (now == _activeInHierarchy) return;
         _activeInHierarchy = now;
         RefreshComponents();
-        var children = transform.ChildList;
-        for (var i = 0; i < children.Count; i++)
+        // Read afresh each turn: a callback may attach or detach children.
+        for (var i = 0; i < transform.ChildList.Length; i++)
         {
-            var child = children[i].gameObject;
+            var child = transform.ChildList[i].gameObject;
             if (child._activeSelf) child.RefreshActiveInHierarchy();
         }
     }
@@ -146,7 +152,10 @@ public sealed class GameObject
         if (component.gameObject is not null)
             throw new InvalidOperationException($"The component is already attached to '{component.gameObject.name}'.");
         component.gameObject = this;
-        _components.Add(component);
+        var grown = new Behaviour[_components.Length + 1];
+        _components.CopyTo(grown, 0);
+        grown[^1] = component;
+        _components = grown;
         component.RefreshActiveAndEnabled();
         if (component is Physics.Collider2D)
         {

@@ -10,7 +10,8 @@ namespace Barricade.Engine.Core;
 /// </summary>
 public sealed class Transform
 {
-    private readonly List<Transform> _children = new();
+    // Exactly as long as the number of children (most objects have none and share the empty array).
+    private Transform[] _children = [];
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
@@ -27,7 +28,7 @@ public sealed class Transform
     public IReadOnlyList<Transform> children => _children;
 
     // The list itself, for engine loops that run every frame (no interface calls).
-    internal List<Transform> ChildList => _children;
+    internal Transform[] ChildList => _children;
 
     /// <summary>
     /// Whether a collider was ever attached to this object or one below it; never cleared. Every
@@ -43,7 +44,7 @@ public sealed class Transform
     }
 
     /// <summary>Number of children.</summary>
-    public int childCount => _children.Count;
+    public int childCount => _children.Length;
 
     /// <summary>Position relative to the parent.</summary>
     public Vector3 localPosition
@@ -150,9 +151,9 @@ public sealed class Transform
         var wasActive = gameObject.activeInHierarchy;
         var worldPos = position;
         var worldRot = rotation;
-        parent?._children.Remove(this);
+        parent?.RemoveChild(this);
         parent = newParent;
-        newParent?._children.Add(this);
+        newParent?.AddChild(this);
         if (SubtreeHasColliders) newParent?.MarkHoldsColliders();
         if (worldPositionStays)
         {
@@ -174,9 +175,32 @@ public sealed class Transform
         return null;
     }
 
+    private void AddChild(Transform child)
+    {
+        var grown = new Transform[_children.Length + 1];
+        _children.CopyTo(grown, 0);
+        grown[^1] = child;
+        _children = grown;
+    }
+
+    private void RemoveChild(Transform child)
+    {
+        var at = Array.IndexOf(_children, child);
+        if (at < 0) return;
+        if (_children.Length == 1)
+        {
+            _children = [];
+            return;
+        }
+        var shrunk = new Transform[_children.Length - 1];
+        Array.Copy(_children, 0, shrunk, 0, at);
+        Array.Copy(_children, at + 1, shrunk, at, shrunk.Length - at);
+        _children = shrunk;
+    }
+
     internal void DetachFromParentForDestroy()
     {
-        parent?._children.Remove(this);
+        parent?.RemoveChild(this);
         parent = null;
     }
 

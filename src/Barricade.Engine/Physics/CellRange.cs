@@ -1,7 +1,7 @@
 namespace Barricade.Engine.Physics;
 
 /// <summary>Where the grid keeps a collider.</summary>
-internal enum GridPlacement
+internal enum GridPlacement : byte
 {
     /// <summary>Not in the grid (not registered yet, or a shape with no usable position).</summary>
     None,

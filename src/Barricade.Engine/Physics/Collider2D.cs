@@ -16,7 +16,6 @@ public abstract partial class Collider2D : Behaviour
     private bool _shapeStale = true;
     private Vector2 _center;
     private Vector2 _extents;
-    private Aabb _bounds;
 
     // Only the engine's own shapes exist: the physics world relies on knowing each one.
     private protected Collider2D(bool isCircle) => _isCircle = isCircle;
@@ -74,7 +73,7 @@ public abstract partial class Collider2D : Behaviour
         get
         {
             RefreshShape();
-            return _bounds;
+            return CachedBounds;
         }
     }
 
@@ -140,16 +139,19 @@ public abstract partial class Collider2D : Behaviour
         var s = transform.lossyScale;
         _center = new Vector2(p.X + _offset.X * s.X, p.Y + _offset.Y * s.Y);
         _extents = ComputeExtents(s);
-        _bounds = new Aabb(_center - _extents, _center + _extents);
     }
 
     // The members below read the cache as it is; callers refresh it first.
 
-    internal ShapeProxy Proxy => new(_bounds, _center, _extents.X, _isCircle, Id);
+    // Worked out from the centre and extents when asked (the same sums each time, so the same
+    // box), rather than kept: the physics world keeps its own copy for its queries.
+    private Aabb CachedBounds => new(_center - _extents, _center + _extents);
+
+    internal ShapeProxy Proxy => new(CachedBounds, _center, _extents.X, _isCircle, Id);
 
     internal bool ContainsPoint(Vector2 point) => _isCircle
         ? Vector2.DistanceSquared(point, _center) <= _extents.X * _extents.X
-        : _bounds.Contains(point);
+        : CachedBounds.Contains(point);
 
     internal bool TouchesCircle(Vector2 center, float radius)
     {
@@ -158,7 +160,8 @@ public abstract partial class Collider2D : Behaviour
             var sum = radius + _extents.X;
             return Vector2.DistanceSquared(center, _center) <= sum * sum;
         }
-        var closest = Vector2.Clamp(center, _bounds.Min, _bounds.Max);
+        var bounds = CachedBounds;
+        var closest = Vector2.Clamp(center, bounds.Min, bounds.Max);
         return Vector2.DistanceSquared(closest, center) <= radius * radius;
     }
 
@@ -166,11 +169,11 @@ public abstract partial class Collider2D : Behaviour
     {
         if (other._isCircle) return TouchesCircle(other._center, other._extents.X);
         if (_isCircle) return other.TouchesCircle(_center, _extents.X);
-        return _bounds.Overlaps(other._bounds);
+        return CachedBounds.Overlaps(other.CachedBounds);
     }
 
     internal bool EnterRay(Vector2 origin, Vector2 direction, float maxDistance, out float distance, out Vector2 normal) =>
         _isCircle
             ? RayShapes.EnterCircle(_center, _extents.X, origin, direction, maxDistance, out distance, out normal)
-            : RayShapes.EnterBox(_bounds, origin, direction, maxDistance, out distance, out normal);
+            : RayShapes.EnterBox(CachedBounds, origin, direction, maxDistance, out distance, out normal);
 }

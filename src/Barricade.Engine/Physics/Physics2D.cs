@@ -119,12 +119,12 @@ public sealed partial class Physics2D
         var obj = t.gameObject;
         if (obj.HasColliders)
         {
-            var components = obj.components;
-            for (var i = 0; i < components.Count; i++)
+            var components = obj.ComponentArray;
+            for (var i = 0; i < components.Length; i++)
                 if (components[i] is Collider2D c) c.MarkMoved();
         }
         var children = t.ChildList;
-        for (var i = 0; i < children.Count; i++) MarkSubtree(children[i]);
+        for (var i = 0; i < children.Length; i++) MarkSubtree(children[i]);
     }
 
     /// <summary>Brings every changed collider's shape and cells up to date.</summary>

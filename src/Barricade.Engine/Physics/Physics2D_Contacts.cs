@@ -93,9 +93,9 @@ public sealed partial class Physics2D
 
     private void Tell(Collider2D own, Collider2D other, bool trigger)
     {
-        var components = own.gameObject.components;
+        var components = own.gameObject.ComponentArray;
         // Components added by a callback join from the next contact on.
-        var count = components.Count;
+        var count = components.Length;
         Collision2D? collision = null;
         for (var i = 0; i < count; i++)
         {

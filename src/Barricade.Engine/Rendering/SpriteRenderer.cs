@@ -14,12 +14,22 @@ namespace Barricade.Engine.Rendering;
 /// </summary>
 public sealed class SpriteRenderer : Behaviour
 {
-    // The placement lives here, or in slot _slot of a figure's array once it is kept there.
-    private PicturePlacement _own = PicturePlacement.None;
+    // The placement lives in slot _slot of a figure's array once it is kept there, or in an array
+    // of one made on the first write; until then it is the default one. Most pictures never set
+    // it, so they carry no room for it.
     private PicturePlacement[]? _store;
     private int _slot;
 
-    private ref PicturePlacement Placement => ref _store is null ? ref _own : ref _store[_slot];
+    private PicturePlacement Placement => _store is null ? PicturePlacement.None : _store[_slot];
+
+    private ref PicturePlacement WritablePlacement
+    {
+        get
+        {
+            _store ??= [PicturePlacement.None];
+            return ref _store[_slot];
+        }
+    }
 
     /// <summary>The picture; nothing is drawn when null.</summary>
     public Sprite? sprite { get; set; }
@@ -37,18 +47,18 @@ public sealed class SpriteRenderer : Behaviour
     public bool flipY { get; set; }
 
     /// <summary>Where the picture's pivot sits in its object's space (0, 0 by default).</summary>
-    public Vector2 offset { get => Placement.Offset; set => Placement.Offset = value; }
+    public Vector2 offset { get => Placement.Offset; set => WritablePlacement.Offset = value; }
 
     /// <summary>The picture's turn about z in its object's space, in degrees counter-clockwise.</summary>
-    public float angle { get => Placement.Angle; set => Placement.Angle = value; }
+    public float angle { get => Placement.Angle; set => WritablePlacement.Angle = value; }
 
     /// <summary>The picture's stretch along its own axes (1, 1 by default).</summary>
-    public Vector2 stretch { get => Placement.Stretch; set => Placement.Stretch = value; }
+    public Vector2 stretch { get => Placement.Stretch; set => WritablePlacement.Stretch = value; }
 
     /// <summary>Places the picture in its object's space in one write: pivot position and turn in degrees.</summary>
     public void Place(Vector2 position, float degrees)
     {
-        ref var p = ref Placement;
+        ref var p = ref WritablePlacement;
         p.Offset = position;
         p.Angle = degrees;
     }

@@ -9,6 +9,10 @@ public sealed class Slider : Selectable
     private float _min;
     private float _max = 1f;
     private float _value;
+    // Made on the first set of a colour or the callback.
+    private SliderExtras? _extras;
+
+    private SliderExtras Extras => _extras ??= new SliderExtras();
 
     /// <summary>Creates a display-only slider (health and figure bars); set interactable to drag it.</summary>
     public Slider() => interactable = false;
@@ -28,7 +32,7 @@ public sealed class Slider : Selectable
             var v = Clamp(value);
             if (v == _value) return;
             _value = v;
-            onValueChanged?.Invoke(v);
+            _extras?.OnValueChanged?.Invoke(v);
         }
     }
 
@@ -36,13 +40,29 @@ public sealed class Slider : Selectable
     public float normalizedValue => _max > _min ? (_value - _min) / (_max - _min) : 0f;
 
     /// <summary>Called when the value changes.</summary>
-    public Action<float>? onValueChanged { get; set; }
+    public Action<float>? onValueChanged
+    {
+        get => _extras?.OnValueChanged;
+        set
+        {
+            if (value is null && _extras is null) return;
+            Extras.OnValueChanged = value;
+        }
+    }
 
     /// <summary>Colour of the empty part.</summary>
-    public Color backgroundColor { get; set; } = Color.FromHex("#2A2F3A");
+    public Color backgroundColor
+    {
+        get => _extras?.Background ?? SliderExtras.DefaultBackground;
+        set => Extras.Background = value;
+    }
 
     /// <summary>Colour of the filled part.</summary>
-    public Color fillColor { get; set; } = Color.FromHex("#E04A3A");
+    public Color fillColor
+    {
+        get => _extras?.Fill ?? SliderExtras.DefaultFill;
+        set => Extras.Fill = value;
+    }
 
     private float Clamp(float v) => _max >= _min ? Math.Clamp(v, _min, _max) : _min;
 

@@ -42,7 +42,7 @@ public sealed partial class ZombiePose : Behaviour
     private Zombie? _zombie;
     private Transform _transform = null!;
     // The pictures' colours at rest, read only while fading.
-    private Color[] _restColors = [];
+    private Color _bodyRestColor, _headRestColor, _leftRestColor, _rightRestColor;
     // The four pictures' placements side by side: a frame writes one small array, not four pictures.
     private readonly PicturePlacement[] _placements = new PicturePlacement[4];
     private Vector2 _bodyRest, _headRest, _leftRest, _rightRest, _leftHip, _rightHip;
@@ -73,7 +73,7 @@ public sealed partial class ZombiePose : Behaviour
         _zombie = GetComponent<Zombie>();
         _transform = transform;
         var f = new FourLimbFigure(gameObject, _bodyLook, _headLook, _leftLegLook, _rightLegLook);
-        _restColors = [_bodyLook.color, _headLook.color, _leftLegLook.color, _rightLegLook.color];
+        (_bodyRestColor, _headRestColor, _leftRestColor, _rightRestColor) = (_bodyLook.color, _headLook.color, _leftLegLook.color, _rightLegLook.color);
         (_bodyRest, _headRest, _leftRest, _rightRest) = (f.Body.Rest2, f.Head.Rest2, f.LeftLeg.Rest2, f.RightLeg.Rest2);
         (_leftHip, _rightHip, _feet) = (f.LeftHip, f.RightHip, f.Feet);
         (_bodyRestAngle, _headRestAngle, _leftRestAngle, _rightRestAngle) = (_bodyLook.angle, _headLook.angle, _leftLegLook.angle, _rightLegLook.angle);
@@ -119,11 +119,11 @@ public sealed partial class ZombiePose : Behaviour
 
     private void FadeAll(float opacity)
     {
-        _bodyLook.color = Faded(Body, opacity);
-        _headLook.color = Faded(Head, opacity);
-        _leftLegLook.color = Faded(LeftLeg, opacity);
-        _rightLegLook.color = Faded(RightLeg, opacity);
+        _bodyLook.color = Faded(_bodyRestColor, opacity);
+        _headLook.color = Faded(_headRestColor, opacity);
+        _leftLegLook.color = Faded(_leftRestColor, opacity);
+        _rightLegLook.color = Faded(_rightRestColor, opacity);
     }
 
-    private Color Faded(int part, float opacity) => _restColors[part].WithAlpha(_restColors[part].a * opacity);
+    private static Color Faded(Color rest, float opacity) => rest.WithAlpha(rest.a * opacity);
 }
