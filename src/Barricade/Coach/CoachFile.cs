@@ -2,7 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Barricade.Engine.Logging;
 using Barricade.Engine.Storage;
-using Barricade.Statistics;
+using Barricade.Data;
 
 namespace Barricade.Coach;
 
@@ -36,7 +36,7 @@ public static class CoachFile
         }
         try
         {
-            if (new FileInfo(path).Length > StatisticsFile.MaxFileBytes)
+            if (new FileInfo(path).Length > RecordFiles.MaxBytes)
             {
                 log.Error($"The coach file {path} is too large to be one; the hints will show again.");
                 return shown;
@@ -56,6 +56,6 @@ public static class CoachFile
     public static bool Write(string folder, IEnumerable<CoachHint> shown, GameLog log)
     {
         var json = JsonSerializer.Serialize(new Stored { Shown = shown.OrderBy(h => h).Select(h => h.ToString()).ToList() }, Json);
-        return SmallFile.Write(Path.Combine(folder, FileName), json, log);
+        return RecordFiles.Write(Path.Combine(folder, FileName), json, log);
     }
 }

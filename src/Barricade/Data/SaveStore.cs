@@ -87,10 +87,7 @@ public sealed class SaveStore
     /// <summary>Renames the save file (or the folder, pipe or device in its place) to "Save.dat.damaged-&lt;UTC time&gt;" and returns the new path.</summary>
     public string SetAside(DateTime utcNow)
     {
-        var aside = FreeName(SavePath + ".damaged-", utcNow);
-        if (Directory.Exists(SavePath) && !File.Exists(SavePath)) Directory.Move(SavePath, aside);
-        else File.Move(SavePath, aside, overwrite: false);
-        return aside;
+        return WholeFiles.SetAside(SavePath, ".damaged", utcNow);
     }
 
     /// <summary>
@@ -99,7 +96,7 @@ public sealed class SaveStore
     /// </summary>
     public string KeepRepairedOriginal(ReadOnlySpan<byte> original, DateTime utcNow)
     {
-        var kept = FreeName(SavePath + ".repaired-", utcNow);
+        var kept = WholeFiles.FreeName(SavePath + ".repaired-", utcNow);
         try
         {
             using var file = CreateCopy(kept);
@@ -112,15 +109,6 @@ public sealed class SaveStore
             throw;
         }
         return kept;
-    }
-
-    /// <summary>The stem and the UTC time, with "-1", "-2"… when that name is taken.</summary>
-    private static string FreeName(string stem, DateTime utcNow)
-    {
-        stem += utcNow.ToUniversalTime().ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
-        var name = stem;
-        for (var n = 1; File.Exists(name) || Directory.Exists(name) || new FileInfo(name).LinkTarget is not null; n++) name = stem + "-" + n;
-        return name;
     }
 
     /// <summary>Deletes the save file when it exists.</summary>

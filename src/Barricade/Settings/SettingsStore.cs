@@ -74,26 +74,26 @@ public static class SettingsStore
             log.Debug($"The settings file {path} is not written: the file that could not be read is left as it is.");
             return false;
         }
-        var temp = path + ".tmp";
+        string? refused;
         try
         {
-            var text = JsonSerializer.Serialize(settings, Json);
-            Directory.CreateDirectory(dataFolder);
-            File.WriteAllText(temp, text);
-            File.Move(temp, path, overwrite: true);
+            refused = WholeFiles.Write(path, JsonSerializer.Serialize(settings, Json));
+        }
+        catch (InvalidOperationException ex)
+        {
+            refused = ex.Message; // a value the serializer cannot write
+        }
+        if (refused is null)
+        {
             settings.WriteFailureReported = false;
             return true;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
-        {
-            // Told once: a read-only folder refuses every write the same way.
-            var line = $"The settings file {path} cannot be written: {ex.Message}";
-            if (settings.WriteFailureReported) log.Debug(line);
-            else log.Error(line);
-            settings.WriteFailureReported = true;
-            try { File.Delete(temp); } catch (Exception) { /* nothing more to tidy */ }
-            return false;
-        }
+        // Told once: a read-only folder refuses every write the same way.
+        var line = $"The settings file {path} cannot be written: {refused}";
+        if (settings.WriteFailureReported) log.Debug(line);
+        else log.Error(line);
+        settings.WriteFailureReported = true;
+        return false;
     }
 
     /// <summary>The file's object, or null with the reason it is no settings file.</summary>
@@ -128,13 +128,10 @@ public static class SettingsStore
 
     private static GameSettings SetAside(string dataFolder, string path, string reason, GameLog log)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
-        var aside = path + ".damaged-" + stamp;
-        for (var n = 1; File.Exists(aside) || Directory.Exists(aside); n++) aside = path + ".damaged-" + stamp + "-" + n;
+        string aside;
         try
         {
-            if (Directory.Exists(path)) Directory.Move(path, aside);
-            else File.Move(path, aside, overwrite: false);
+            aside = WholeFiles.SetAside(path, ".damaged", DateTime.UtcNow);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Barricade.Data;
 using Barricade.Engine.Logging;
 using Barricade.Engine.Storage;
 
@@ -16,7 +17,7 @@ public static class StatisticsFile
     public const string DamagedSuffix = ".damaged";
 
     /// <summary>The file holds a few hundred bytes; a larger one is no statistics file.</summary>
-    public const int MaxFileBytes = 64 * 1024;
+    public const int MaxFileBytes = RecordFiles.MaxBytes;
 
     private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
 
@@ -64,18 +65,14 @@ public static class StatisticsFile
 
     /// <summary>Writes the numbers: temporary file, flush, rename.</summary>
     public static bool Write(string folder, PlayStatistics statistics, GameLog log) =>
-        SmallFile.Write(Path.Combine(folder, FileName), JsonSerializer.Serialize(statistics, Json), log);
+        RecordFiles.Write(Path.Combine(folder, FileName), JsonSerializer.Serialize(statistics, Json), log);
 
     private static string SetAside(string path, string? fault, GameLog log)
     {
-        // A name of its own each time, so an earlier damaged copy is never replaced.
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
-        var aside = path + DamagedSuffix + "-" + stamp;
-        for (var n = 1; File.Exists(aside) || Directory.Exists(aside); n++) aside = path + DamagedSuffix + "-" + stamp + "-" + n;
         try
         {
-            if (Directory.Exists(path)) Directory.Move(path, aside);
-            else File.Move(path, aside, overwrite: false);
+            // A name of its own each time, so an earlier damaged copy is never replaced.
+            var aside = WholeFiles.SetAside(path, DamagedSuffix, DateTime.UtcNow);
             log.Error($"The statistics file {path} is damaged ({fault}); it was moved to {aside} and counting starts again.");
             return $"The statistics file was damaged. It was put aside as {Path.GetFileName(aside)} and counting starts again.";
         }
