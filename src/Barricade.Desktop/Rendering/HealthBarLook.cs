@@ -1,25 +1,46 @@
-using Microsoft.Xna.Framework.Graphics;
 using EngineColor = Barricade.Engine.Rendering.Color;
 
 namespace Barricade.Desktop.Rendering;
 
 /// <summary>
-/// The health bar that reads without telling red from green: a light outline round a near-black
-/// track, a bright fill, and dark notches at each quarter, so the share left shows by length,
-/// lightness and count, not by hue.
+/// The rectangles a health bar is drawn from, for every place that draws one. The plain look: a
+/// dark frame, a deep red track, the fill and a light band along its top. The clear look, which
+/// reads without telling red from green: a light outline round a near-black track, a bright fill,
+/// and dark notches at each quarter, so the share left shows by length, lightness and count, not by hue.
 /// </summary>
 internal static class HealthBarLook
 {
+    private const float PlainFramePixels = 1.5f;
+    private const float PlainFrameGrowsPerPixels = 10f;
+    private const float PlainShineShare = 0.35f;
+    private static readonly EngineColor PlainShine = EngineColor.white.WithAlpha(0.35f);
+
     public static readonly EngineColor Outline = EngineColor.FromHex("#F2F2F2");
     public static readonly EngineColor Track = EngineColor.FromHex("#101214");
     public static readonly EngineColor Notch = EngineColor.FromHex("#101214");
     public const int Quarters = 4;
 
-    /// <summary>Most rectangles the look is made of: outline, track, fill and the notches.</summary>
+    /// <summary>Most rectangles a look is made of: outline, track, fill and the notches.</summary>
     public const int MaxParts = 3 + Quarters - 1;
 
-    /// <summary>The look's rectangles and colours, back to front, into <paramref name="parts"/>; returns how many.</summary>
-    public static int Parts(float share, in WindowRect area, EngineColor colour, Span<(WindowRect Area, EngineColor Colour)> parts)
+    /// <summary>The rectangles and colours of a bar in the plain or the clear look, back to front, into <paramref name="parts"/>; returns how many.</summary>
+    public static int Parts(bool clear, float share, in WindowRect area, EngineColor colour, Span<(WindowRect Area, EngineColor Colour)> parts) =>
+        clear ? ClearParts(share, area, colour, parts) : PlainParts(share, area, colour, parts);
+
+    private static int PlainParts(float share, in WindowRect area, EngineColor colour, Span<(WindowRect Area, EngineColor Colour)> parts)
+    {
+        var frame = MathF.Max(1f, MathF.Round(PlainFramePixels * MathF.Max(1f, area.Height / PlainFrameGrowsPerPixels)));
+        var n = 0;
+        parts[n++] = (new WindowRect(area.X - frame, area.Y - frame, area.Width + 2 * frame, area.Height + 2 * frame), ControlLook.HealthFrame);
+        parts[n++] = (area, ControlLook.HealthBack);
+        var filled = area.Width * Math.Clamp(share, 0f, 1f);
+        if (filled <= 0f) return n;
+        parts[n++] = (area with { Width = filled }, colour);
+        parts[n++] = (area with { Width = filled, Height = area.Height * PlainShineShare }, PlainShine);
+        return n;
+    }
+
+    private static int ClearParts(float share, in WindowRect area, EngineColor colour, Span<(WindowRect Area, EngineColor Colour)> parts)
     {
         var line = MathF.Max(1f, MathF.Round(area.Height / 5f));
         var n = 0;
@@ -33,17 +54,6 @@ internal static class HealthBarLook
         return n;
     }
 
-    /// <summary>Draws the bar with a plain white texture.</summary>
-    public static void DrawClear(SpriteBatch batch, Texture2D white, float share, in WindowRect area, float alpha, EngineColor colour)
-    {
-        Span<(WindowRect Area, EngineColor Colour)> parts = stackalloc (WindowRect, EngineColor)[MaxParts];
-        var n = Parts(share, area, colour, parts);
-        for (var i = 0; i < n; i++) Fill(batch, white, parts[i].Area, parts[i].Colour, alpha);
-    }
-
     private static EngineColor Lighter(EngineColor c) =>
         new(c.r + (1f - c.r) * 0.35f, c.g + (1f - c.g) * 0.35f, c.b + (1f - c.b) * 0.35f, c.a);
-
-    private static void Fill(SpriteBatch batch, Texture2D white, in WindowRect r, EngineColor color, float alpha) =>
-        batch.Draw(white, r.ToPixels(), Colors.Premultiplied(color.WithAlpha(color.a * alpha)));
 }

@@ -7,18 +7,12 @@ using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 namespace Barricade.Desktop.Rendering;
 
 /// <summary>
-/// Draws every world bar of the engine (the zombies' health bars) after the world's sprites:
-/// a dark frame, the empty track, the filled share and a shine along its top, each bar centred
-/// on its object at its world size. One pass for the whole crowd, no canvas per bar. The bars
+/// Draws every world bar of the engine (the zombies' health bars) after the world's sprites, in
+/// the look of <see cref="HealthBarLook"/>, each bar centred on its object at its world size. One pass for the whole crowd, no canvas per bar. The bars
 /// are quads of the atlas's white, added after the world's own, so they draw in the same batch.
 /// </summary>
 internal sealed class HealthBarRenderer
 {
-    private const float FramePixels = 1.5f;
-    private const float FrameGrowsPerPixels = 10f;
-    private const float ShineShare = 0.35f;
-    private static readonly EngineColor Shine = EngineColor.white.WithAlpha(0.35f);
-
     private readonly TextureBank _textures;
 
     public HealthBarRenderer(TextureBank textures) => _textures = textures;
@@ -43,20 +37,9 @@ internal sealed class HealthBarRenderer
 
     private void AddBar(List<WorldQuad> quads, in WindowRect area, float share, EngineColor fill, float alpha)
     {
-        if (ClearHealthBars())
-        {
-            Span<(WindowRect Area, EngineColor Colour)> parts = stackalloc (WindowRect, EngineColor)[HealthBarLook.MaxParts];
-            var n = HealthBarLook.Parts(share, area, fill, parts);
-            for (var i = 0; i < n; i++) Fill(quads, parts[i].Area, parts[i].Colour, alpha);
-            return;
-        }
-        var frame = MathF.Max(1f, MathF.Round(FramePixels * MathF.Max(1f, area.Height / FrameGrowsPerPixels)));
-        Fill(quads, new WindowRect(area.X - frame, area.Y - frame, area.Width + 2 * frame, area.Height + 2 * frame), ControlLook.HealthFrame, alpha);
-        Fill(quads, area, ControlLook.HealthBack, alpha);
-        var filled = area.Width * Math.Clamp(share, 0f, 1f);
-        if (filled <= 0f) return;
-        Fill(quads, area with { Width = filled }, fill, alpha);
-        Fill(quads, area with { Width = filled, Height = area.Height * ShineShare }, Shine, alpha);
+        Span<(WindowRect Area, EngineColor Colour)> parts = stackalloc (WindowRect, EngineColor)[HealthBarLook.MaxParts];
+        var n = HealthBarLook.Parts(ClearHealthBars(), share, area, fill, parts);
+        for (var i = 0; i < n; i++) Fill(quads, parts[i].Area, parts[i].Colour, alpha);
     }
 
     private void Fill(List<WorldQuad> quads, in WindowRect area, EngineColor color, float alpha)

@@ -12,8 +12,6 @@ internal sealed partial class UiRenderer
     private const float KnobShare = 0.45f;
     private const float HandleShare = 1.9f;
     private const float PressedDrop = 2f;
-    private const float HealthFramePixels = 1.5f;
-    private const float HealthShineShare = 0.35f;
 
     private void DrawButton(SpriteBatch batch, Button button, in WindowRect area, in UiSpace space, float alpha)
     {
@@ -78,21 +76,12 @@ internal sealed partial class UiRenderer
         if (slider.IsFocused) FocusRing(batch, area, space, alpha);
     }
 
-    /// <summary>A bar over a combatant: a dark frame, a deep red back and the fill with a light top band.</summary>
+    /// <summary>A bar over a combatant on a world canvas, in the look every health bar has.</summary>
     private void DrawHealthBar(SpriteBatch batch, Slider slider, in WindowRect area, float alpha)
     {
-        if (ClearHealthBars())
-        {
-            HealthBarLook.DrawClear(batch, _textures.White, slider.normalizedValue, area, alpha, slider.fillColor);
-            return;
-        }
-        var frame = MathF.Max(1f, MathF.Round(HealthFramePixels * MathF.Max(1f, area.Height / 10f)));
-        Fill(batch, new WindowRect(area.X - frame, area.Y - frame, area.Width + 2 * frame, area.Height + 2 * frame), Faded(ControlLook.HealthFrame, alpha));
-        Fill(batch, area, Faded(ControlLook.HealthBack, alpha));
-        var filled = area.Width * Math.Clamp(slider.normalizedValue, 0f, 1f);
-        if (filled <= 0f) return;
-        Fill(batch, area with { Width = filled }, Faded(slider.fillColor, alpha));
-        Fill(batch, area with { Width = filled, Height = area.Height * HealthShineShare }, Faded(EngineColor.white.WithAlpha(0.35f), alpha));
+        Span<(WindowRect Area, EngineColor Colour)> parts = stackalloc (WindowRect, EngineColor)[HealthBarLook.MaxParts];
+        var n = HealthBarLook.Parts(ClearHealthBars(), slider.normalizedValue, area, slider.fillColor, parts);
+        for (var i = 0; i < n; i++) Fill(batch, parts[i].Area, Faded(parts[i].Colour, alpha));
     }
 
     private void DrawJoystick(SpriteBatch batch, Joystick stick, in WindowRect area, float alpha)
