@@ -33,6 +33,16 @@ internal readonly struct FixedUpdateCall : IFrameCall
 /// </summary>
 internal sealed class FrameList
 {
+    // Past this many members their objects no longer stay in the processor's caches from one
+    // frame to the next (a crowd of a few thousand), and the loop asks for them ahead of time.
+    internal const int RunAheadFrom = 8192;
+    // How many members ahead, and how far around each: a member's object and transform are built
+    // just before its components and its other parts after them, so an update reads a few hundred
+    // bytes either side; a physics step mostly reads the member's own fields.
+    internal const int Ahead = 16;
+    private const int UpdateReach = 256;
+    private const int FixedStepReach = 320;
+
     private readonly FrameListKind _kind;
     private Behaviour[] _items = new Behaviour[16];
     private int _count;
@@ -73,6 +83,7 @@ internal sealed class FrameList
             {
                 try
                 {
+                    if (_count >= RunAheadFrom && MemoryHints.Supported) RunAhead<TCall>();
                     for (; _cursor < _count; _cursor++)
                     {
                         var c = _items[_cursor];
@@ -90,6 +101,20 @@ internal sealed class FrameList
         finally
         {
             _cursor = outer;
+        }
+    }
+
+    // The same loop for a list too long for the processor's caches to keep from one frame to the
+    // next: each turn asks for a member a few places ahead, so its memory is on the way while the
+    // ones before it run. It stops that many places before the end and the plain loop finishes.
+    private void RunAhead<TCall>() where TCall : struct, IFrameCall
+    {
+        var (before, after) = _kind == FrameListKind.FixedUpdate ? (0, FixedStepReach) : (UpdateReach, UpdateReach);
+        for (; _cursor + Ahead < _count; _cursor++)
+        {
+            MemoryHints.Prefetch(_items[_cursor + Ahead], before, after);
+            var c = _items[_cursor];
+            if (c.isActiveAndEnabled) TCall.Invoke(c);
         }
     }
 

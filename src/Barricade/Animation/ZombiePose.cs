@@ -41,13 +41,10 @@ public sealed partial class ZombiePose : Behaviour
     private Animator _animator = null!;
     private Zombie? _zombie;
     private Transform _transform = null!;
-    // The pictures' colours at rest, read only while fading.
-    private Color _bodyRestColor, _headRestColor, _leftRestColor, _rightRestColor;
+    // The rest pose, shared with every zombie of the same template.
+    private ZombieRestPose _rest = null!;
     // The four pictures' placements side by side: a frame writes one small array, not four pictures.
     private readonly PicturePlacement[] _placements = new PicturePlacement[4];
-    private Vector2 _bodyRest, _headRest, _leftRest, _rightRest, _leftHip, _rightHip;
-    private float _bodyRestAngle, _headRestAngle, _leftRestAngle, _rightRestAngle;
-    private Vector2 _feet;
     private float _deadFor = -1f;
 
     /// <summary>A pose whose pictures are given later, before its start (see <see cref="SetPictures"/>).</summary>
@@ -73,10 +70,11 @@ public sealed partial class ZombiePose : Behaviour
         _zombie = GetComponent<Zombie>();
         _transform = transform;
         var f = new FourLimbFigure(gameObject, _bodyLook, _headLook, _leftLegLook, _rightLegLook);
-        (_bodyRestColor, _headRestColor, _leftRestColor, _rightRestColor) = (_bodyLook.color, _headLook.color, _leftLegLook.color, _rightLegLook.color);
-        (_bodyRest, _headRest, _leftRest, _rightRest) = (f.Body.Rest2, f.Head.Rest2, f.LeftLeg.Rest2, f.RightLeg.Rest2);
-        (_leftHip, _rightHip, _feet) = (f.LeftHip, f.RightHip, f.Feet);
-        (_bodyRestAngle, _headRestAngle, _leftRestAngle, _rightRestAngle) = (_bodyLook.angle, _headLook.angle, _leftLegLook.angle, _rightLegLook.angle);
+        _rest = Engine.Services.GetOrAdd(() => new ZombieRestPoses()).Share(new ZombieRestPose(
+            _bodyLook.color, _headLook.color, _leftLegLook.color, _rightLegLook.color,
+            f.Body.Rest2, f.Head.Rest2, f.LeftLeg.Rest2, f.RightLeg.Rest2,
+            _bodyLook.angle, _headLook.angle, _leftLegLook.angle, _rightLegLook.angle,
+            f.LeftHip, f.RightHip, f.Feet));
         _bodyLook.KeepPlacementIn(_placements, Body);
         _headLook.KeepPlacementIn(_placements, Head);
         _leftLegLook.KeepPlacementIn(_placements, LeftLeg);
@@ -110,7 +108,7 @@ public sealed partial class ZombiePose : Behaviour
     // Turns a part's own pose about the feet by the fall and lowers it by the sink.
     private void Place(int part, float restAngle, Vector2 position, float degrees, float fall, float sink)
     {
-        if (fall != 0f) position = PoseMath.Turn(position, _feet, fall * PoseMath.DegreesToRadians);
+        if (fall != 0f) position = PoseMath.Turn(position, _rest.Feet, fall * PoseMath.DegreesToRadians);
         ref var p = ref _placements[part];
         p.Offset = new Vector2(position.X, position.Y - sink);
         p.Angle = restAngle + (degrees + fall);
@@ -119,10 +117,10 @@ public sealed partial class ZombiePose : Behaviour
 
     private void FadeAll(float opacity)
     {
-        _bodyLook.color = Faded(_bodyRestColor, opacity);
-        _headLook.color = Faded(_headRestColor, opacity);
-        _leftLegLook.color = Faded(_leftRestColor, opacity);
-        _rightLegLook.color = Faded(_rightRestColor, opacity);
+        _bodyLook.color = Faded(_rest.BodyColor, opacity);
+        _headLook.color = Faded(_rest.HeadColor, opacity);
+        _leftLegLook.color = Faded(_rest.LeftLegColor, opacity);
+        _rightLegLook.color = Faded(_rest.RightLegColor, opacity);
     }
 
     private static Color Faded(Color rest, float opacity) => rest.WithAlpha(rest.a * opacity);

@@ -94,18 +94,19 @@ public sealed partial class ZombiePose
         var windUp = PoseMath.SmoothStep((_lastAttackCD - WindUpFrom) / (StrikeInterval - WindUpFrom));
         var strike = PoseMath.Kick(_sinceBlow, LungeRise, LungeFall) - WindUpLean * windUp * _strikeWeight;
 
+        var rest = _rest;
         var bodyAngle = BodySway * step * _gait + IdleBodySway * idle * standing + BodyLungeTilt * strike;
-        var bodyCentre = _bodyRest;
-        Place(Body, _bodyRestAngle, bodyCentre + new Vector2(-BodyLunge * strike, bob), bodyAngle, fall, sink);
+        var bodyCentre = rest.Body;
+        Place(Body, rest.BodyAngle, bodyCentre + new Vector2(-BodyLunge * strike, bob), bodyAngle, fall, sink);
 
         // The head rides on the body's turn and adds its own, a little behind the body's step.
-        var neck = PoseMath.Turn(_headRest, bodyCentre, bodyAngle * PoseMath.DegreesToRadians);
+        var neck = PoseMath.Turn(rest.Head, bodyCentre, bodyAngle * PoseMath.DegreesToRadians);
         var headAngle = HeadTilt * MathF.Sin(stride - HeadLag) * _gait + IdleHeadTilt * idle * standing + HeadLungeTilt * strike;
-        Place(Head, _headRestAngle, neck + new Vector2(-HeadLunge * strike, bob), bodyAngle + headAngle, fall, sink);
+        Place(Head, rest.HeadAngle, neck + new Vector2(-HeadLunge * strike, bob), bodyAngle + headAngle, fall, sink);
 
         var leftSwing = LeftLegSwing * step * _gait;
         var rightSwing = -RightLegSwing * step * _gait;
-        Place(LeftLeg, _leftRestAngle, FourLimbFigure.Swung(_leftRest, _leftHip, leftSwing), leftSwing, fall, sink);
-        Place(RightLeg, _rightRestAngle, FourLimbFigure.Swung(_rightRest, _rightHip, rightSwing), rightSwing, fall, sink);
+        Place(LeftLeg, rest.LeftLegAngle, FourLimbFigure.Swung(rest.LeftLeg, rest.LeftHip, leftSwing), leftSwing, fall, sink);
+        Place(RightLeg, rest.RightLegAngle, FourLimbFigure.Swung(rest.RightLeg, rest.RightHip, rightSwing), rightSwing, fall, sink);
     }
 }

@@ -67,7 +67,7 @@ public static class ZombieTemplates
         zombie.enemyLayers = Layers.ZombieEnemies;
         zombie.type = type;
         zombie.head = headLook;
-        zombie.Heads = heads.ToArray();
+        zombie.Heads = HeadLooks.Of(engine, heads);
         zombie.TakeDmg1sfx = SoundClips.ZombieDeath1;
         zombie.TakeDmg2sfx = SoundClips.ZombieDeath2;
         zombie.Attacksfx = SoundClips.ZombieStrike;
@@ -84,5 +84,19 @@ public static class ZombieTemplates
         slider.rect = new UIRect(0f, 0f, BattleLayout.HealthBarPixels.X, BattleLayout.HealthBarPixels.Y);
         engine.WorldBars.Add(slider, BattleLayout.HealthBarWorldSize);
         return slider;
+    }
+
+    // The head looks a zombie draws from, one array per set for the engine's zombies: nothing
+    // writes to it, and a crowd would otherwise carry a copy each.
+    private sealed class HeadLooks
+    {
+        private readonly Dictionary<ImmutableArray<Sprite>, Sprite[]> _arrays = new();
+
+        public static Sprite[] Of(GameEngine engine, ImmutableArray<Sprite> heads)
+        {
+            var looks = engine.Services.GetOrAdd(() => new HeadLooks());
+            if (!looks._arrays.TryGetValue(heads, out var array)) looks._arrays[heads] = array = heads.ToArray();
+            return array;
+        }
     }
 }
