@@ -36,12 +36,15 @@ internal sealed class FrameList
     // Past this many members their objects no longer stay in the processor's caches from one
     // frame to the next (a crowd of a few thousand), and the loop asks for them ahead of time.
     internal const int RunAheadFrom = 8192;
-    // How many members ahead, and how far around each: a member's object and transform are built
-    // just before its components and its other parts after them, so an update reads a few hundred
-    // bytes either side; a physics step mostly reads the member's own fields.
+    // How far ahead the loop asks, and for how much around each member. An update reads a few
+    // hundred bytes either side of the component: its object and transform are built just before
+    // it, its other parts after it. Most physics-step members return at once (a zombie striking a
+    // wall does not walk), so that loop asks for each member's first line only, further ahead,
+    // since a member's turn is short; asking for more there measured slower than asking for none.
     internal const int Ahead = 16;
     private const int UpdateReach = 256;
-    private const int FixedStepReach = 320;
+    internal const int FixedStepAhead = 64;
+    private const int FixedStepReach = 64;
 
     private readonly FrameListKind _kind;
     private Behaviour[] _items = new Behaviour[16];
@@ -109,10 +112,11 @@ internal sealed class FrameList
     // ones before it run. It stops that many places before the end and the plain loop finishes.
     private void RunAhead<TCall>() where TCall : struct, IFrameCall
     {
-        var (before, after) = _kind == FrameListKind.FixedUpdate ? (0, FixedStepReach) : (UpdateReach, UpdateReach);
-        for (; _cursor + Ahead < _count; _cursor++)
+        var fixedStep = _kind == FrameListKind.FixedUpdate;
+        var (ahead, before, after) = fixedStep ? (FixedStepAhead, 0, FixedStepReach) : (Ahead, UpdateReach, UpdateReach);
+        for (; _cursor + ahead < _count; _cursor++)
         {
-            MemoryHints.Prefetch(_items[_cursor + Ahead], before, after);
+            MemoryHints.Prefetch(_items[_cursor + ahead], before, after);
             var c = _items[_cursor];
             if (c.isActiveAndEnabled) TCall.Invoke(c);
         }

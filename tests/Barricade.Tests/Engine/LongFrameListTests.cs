@@ -9,7 +9,7 @@ namespace Barricade.Tests.Engine;
 /// </summary>
 public class LongFrameListTests
 {
-    private const int Members = FrameList.RunAheadFrom + 40;
+    private const int Members = FrameList.RunAheadFrom + 100;
 
     private sealed class Counted : Behaviour
     {
@@ -44,8 +44,11 @@ public class LongFrameListTests
     [Theory]
     [InlineData(0)]
     [InlineData(Members / 2)]
-    [InlineData(Members - FrameList.Ahead - 1)] // the last member the look-ahead loop runs
-    [InlineData(Members - FrameList.Ahead)] // the first the plain loop finishes with
+    // The last member each look-ahead loop runs, and the first the plain loop finishes with.
+    [InlineData(Members - FrameList.Ahead - 1)]
+    [InlineData(Members - FrameList.Ahead)]
+    [InlineData(Members - FrameList.FixedStepAhead - 1)]
+    [InlineData(Members - FrameList.FixedStepAhead)]
     [InlineData(Members - 1)]
     public void Every_member_runs_in_order_and_a_failure_stays_with_its_member(int failing)
     {
