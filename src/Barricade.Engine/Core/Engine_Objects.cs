@@ -1,5 +1,6 @@
 using System.Numerics;
 using Barricade.Engine.Physics;
+using Barricade.Engine.UI;
 
 namespace Barricade.Engine.Core;
 
@@ -7,6 +8,9 @@ public sealed partial class GameEngine
 {
     private readonly List<GameObject> _objects = new();
     private readonly List<Behaviour> _components = new();
+    // The canvases among them, so the screens' drawing and input need not walk every component
+    // of a crowd each frame to find the few canvases.
+    private readonly List<Canvas> _canvases = new();
     // The started components taking part whose types override Update or FixedUpdate, in creation order.
     private readonly FrameList _updaters = new(FrameListKind.Update);
     private readonly FrameList _fixedUpdaters = new(FrameListKind.FixedUpdate);
@@ -25,6 +29,9 @@ public sealed partial class GameEngine
 
     /// <summary>Every live component in creation order.</summary>
     public IReadOnlyList<Behaviour> Components => _components;
+
+    /// <summary>Every live canvas in creation order, active or not (as <see cref="Components"/> holds them).</summary>
+    public IReadOnlyList<Canvas> Canvases => _canvases;
 
     /// <summary>Creates an empty active object, optionally under a parent.</summary>
     public GameObject CreateObject(string name, Transform? parent = null)
@@ -180,6 +187,7 @@ public sealed partial class GameEngine
         component.Overrides = _frameCallbacks.Of(component);
         if (component is Collider2D collider) Physics.Register(collider);
         else if (component is Rigidbody2D body) Physics.Register(body);
+        else if (component is Canvas canvas) _canvases.Add(canvas);
         if (component.gameObject.activeInHierarchy) QueueActivation(component);
     }
 }

@@ -86,9 +86,9 @@ public sealed class UIEventSystem
     {
         _canvases.Clear();
         // Index loops over the read-only lists: a foreach would box an enumerator each call.
-        var components = _engine.Components;
-        for (var i = 0; i < components.Count; i++)
-            if (components[i] is Canvas canvas && canvas.isActiveAndEnabled) _canvases.Add(canvas);
+        var canvases = _engine.Canvases;
+        for (var i = 0; i < canvases.Count; i++)
+            if (canvases[i].isActiveAndEnabled) _canvases.Add(canvases[i]);
         _canvases.Sort((a, b) => a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.Order.CompareTo(b.Order));
         return _canvases;
     }
