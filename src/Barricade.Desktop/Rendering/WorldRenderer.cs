@@ -43,10 +43,11 @@ internal sealed class WorldRenderer : IDisposable
     private static void CollectInDrawOrder(GameEngine engine, List<DrawItem> into, DrawOrderSort sort)
     {
         into.Clear();
-        var components = engine.Components;
-        for (var i = 0; i < components.Count; i++)
+        // The engine keeps the world's pictures and lines in a list of their own, in creation order.
+        var drawn = engine.ComponentsOf<IDrawnInWorld>();
+        for (var i = 0; i < drawn.Count; i++)
         {
-            switch (components[i])
+            switch (drawn[i])
             {
                 case SpriteRenderer { IsVisible: true } sprite:
                     into.Add(new DrawItem(sprite, sprite.sortingOrder, sprite.WorldPosition.Z, i));

@@ -72,7 +72,7 @@ public sealed partial class GameEngine
     {
         _componentsDirty = false;
         _components.RemoveAll(c => c.IsDestroyed);
-        _canvases.RemoveAll(c => c.IsDestroyed);
+        _byType.DropDestroyed();
         _objects.RemoveAll(o => o.IsDestroyed);
         _startQueue.RemoveAll(c => c.IsDestroyed);
     }

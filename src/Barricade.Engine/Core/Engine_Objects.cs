@@ -1,6 +1,5 @@
 using System.Numerics;
 using Barricade.Engine.Physics;
-using Barricade.Engine.UI;
 
 namespace Barricade.Engine.Core;
 
@@ -8,9 +7,7 @@ public sealed partial class GameEngine
 {
     private readonly List<GameObject> _objects = new();
     private readonly List<Behaviour> _components = new();
-    // The canvases among them, so the screens' drawing and input need not walk every component
-    // of a crowd each frame to find the few canvases.
-    private readonly List<Canvas> _canvases = new();
+    private readonly ComponentsByType _byType = new();
     // The started components taking part whose types override Update or FixedUpdate, in creation order.
     private readonly FrameList _updaters = new(FrameListKind.Update);
     private readonly FrameList _fixedUpdaters = new(FrameListKind.FixedUpdate);
@@ -30,8 +27,13 @@ public sealed partial class GameEngine
     /// <summary>Every live component in creation order.</summary>
     public IReadOnlyList<Behaviour> Components => _components;
 
-    /// <summary>Every live canvas in creation order, active or not (as <see cref="Components"/> holds them).</summary>
-    public IReadOnlyList<Canvas> Canvases => _canvases;
+    /// <summary>
+    /// Every live component of type <typeparamref name="T"/> (or derived from it) in creation
+    /// order, as <see cref="Components"/> holds them. The first call for a type walks every
+    /// component; from then on the engine keeps the list, so a loop over one kind each frame
+    /// costs what that kind costs, not what the whole crowd does.
+    /// </summary>
+    public IReadOnlyList<T> ComponentsOf<T>() where T : class => _byType.Of<T>(_components);
 
     /// <summary>Creates an empty active object, optionally under a parent.</summary>
     public GameObject CreateObject(string name, Transform? parent = null)
@@ -187,7 +189,7 @@ public sealed partial class GameEngine
         component.Overrides = _frameCallbacks.Of(component);
         if (component is Collider2D collider) Physics.Register(collider);
         else if (component is Rigidbody2D body) Physics.Register(body);
-        else if (component is Canvas canvas) _canvases.Add(canvas);
+        _byType.Added(component);
         if (component.gameObject.activeInHierarchy) QueueActivation(component);
     }
 }

@@ -4,7 +4,7 @@ using Barricade.Engine.Core;
 namespace Barricade.Engine.Rendering;
 
 /// <summary>A straight line between two world points (tracers). <c>enabled</c> is the shown flag.</summary>
-public sealed class LineRenderer : Behaviour
+public sealed class LineRenderer : Behaviour, IDrawnInWorld
 {
     private readonly Vector3[] _points = new Vector3[2];
 

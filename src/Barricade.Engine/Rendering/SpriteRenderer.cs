@@ -12,7 +12,7 @@ namespace Barricade.Engine.Rendering;
 /// A figure that poses several pictures every frame can keep their placements side by side in
 /// one array of its own (<see cref="KeepPlacementIn"/>) and write them there.
 /// </summary>
-public sealed class SpriteRenderer : Behaviour
+public sealed class SpriteRenderer : Behaviour, IDrawnInWorld
 {
     // The placement lives in slot _slot of a figure's array once it is kept there, or in an array
     // of one made on the first write; until then it is the default one. Most pictures never set

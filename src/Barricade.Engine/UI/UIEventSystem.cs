@@ -86,7 +86,7 @@ public sealed class UIEventSystem
     {
         _canvases.Clear();
         // Index loops over the read-only lists: a foreach would box an enumerator each call.
-        var canvases = _engine.Canvases;
+        var canvases = _engine.ComponentsOf<Canvas>();
         for (var i = 0; i < canvases.Count; i++)
             if (canvases[i].isActiveAndEnabled) _canvases.Add(canvases[i]);
         _canvases.Sort((a, b) => a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.Order.CompareTo(b.Order));

@@ -104,9 +104,11 @@ public sealed class Autopilot : Behaviour
     {
         Vector2? best = null;
         var bestDistance = float.MaxValue;
-        foreach (var c in Engine.Components)
+        var zombies = Engine.ComponentsOf<Zombie>();
+        for (var i = 0; i < zombies.Count; i++)
         {
-            if (c is not Zombie zombie || zombie.isDead || !zombie.isActiveAndEnabled) continue;
+            var zombie = zombies[i];
+            if (zombie.isDead || !zombie.isActiveAndEnabled) continue;
             var p = zombie.transform.position;
             if (aheadOnly && p.X < from.X) continue;
             var d = MathF.Abs(p.X - from.X) + 0.5f * MathF.Abs(p.Y - from.Y);

@@ -107,8 +107,9 @@ public static class BattleSimulation
 
     private static void CountDead(GameEngine engine, HashSet<Zombie> killed)
     {
-        foreach (var c in engine.Components)
-            if (c is Zombie { isDead: true } z) killed.Add(z);
+        var zombies = engine.ComponentsOf<Zombie>();
+        for (var i = 0; i < zombies.Count; i++)
+            if (zombies[i].isDead) killed.Add(zombies[i]);
     }
 
     private static void TryDelete(string path)

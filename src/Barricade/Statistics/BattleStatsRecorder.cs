@@ -92,10 +92,11 @@ public sealed class BattleStatsRecorder : Behaviour
     private bool WatchZombies()
     {
         var hurt = false;
-        var components = Engine.Components;
-        for (var i = 0; i < components.Count; i++)
+        var zombies = Engine.ComponentsOf<Zombie>();
+        for (var i = 0; i < zombies.Count; i++)
         {
-            if (components[i] is not Zombie zombie || _dead.Contains(zombie)) continue;
+            var zombie = zombies[i];
+            if (_dead.Contains(zombie)) continue;
             if (_hitPoints.TryGetValue(zombie, out var before) && zombie.HP < before) hurt = true;
             _hitPoints[zombie] = zombie.HP;
             if (!zombie.isDead) continue;
