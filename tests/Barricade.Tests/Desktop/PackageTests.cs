@@ -1,5 +1,4 @@
 using System.Xml.Linq;
-using StbImageSharp;
 using Xunit.Abstractions;
 
 namespace Barricade.Tests.Desktop;
@@ -65,7 +64,7 @@ public sealed class PackageTests : IClassFixture<VirtualDisplay>, IDisposable
 
         _output.WriteLine(run.Stdout + run.Stderr);
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\nstdout:\n{run.Stdout}\nstderr:\n{run.Stderr}");
-        AssertNotFlat(shot);
+        ScreenshotChecks.AssertNotFlat(shot, _output);
         var data = Path.Combine(home, ".local", "share", "Barricade");
         Assert.Equal("from an earlier version", File.ReadAllText(Path.Combine(data, "keep.txt")));
         Assert.False(Directory.Exists(legacy), "the earlier data folder was not moved");
@@ -161,22 +160,6 @@ public sealed class PackageTests : IClassFixture<VirtualDisplay>, IDisposable
 
     private static bool ContainsPng(string path) =>
         File.ReadAllBytes(path).AsSpan().IndexOf(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10 }) >= 0;
-
-    private void AssertNotFlat(string png)
-    {
-        Assert.True(File.Exists(png), "no screenshot was written");
-        var image = ImageResult.FromMemory(File.ReadAllBytes(png), ColorComponents.RedGreenBlue);
-        var counts = new Dictionary<int, int>();
-        for (var i = 0; i < image.Data.Length; i += 3)
-        {
-            var rgb = (image.Data[i] << 16) | (image.Data[i + 1] << 8) | image.Data[i + 2];
-            counts[rgb] = counts.GetValueOrDefault(rgb) + 1;
-        }
-        var pixels = image.Width * image.Height;
-        _output.WriteLine($"{counts.Count} colours; the commonest covers {100.0 * counts.Values.Max() / pixels:F1} %");
-        Assert.True(counts.Count >= 16, $"only {counts.Count} colours: the picture is (nearly) flat");
-        Assert.True(counts.Values.Max() < pixels * 0.9, "one colour covers nine tenths of the picture");
-    }
 
     public void Dispose()
     {

@@ -1,5 +1,4 @@
 using Barricade.Desktop.Hosting;
-using StbImageSharp;
 using Xunit.Abstractions;
 
 namespace Barricade.Tests.Desktop;
@@ -40,21 +39,9 @@ public sealed class WindowSmokeTests : IClassFixture<VirtualDisplay>, IDisposabl
         var result = DesktopExecutable.Run(Generous, new Dictionary<string, string> { ["DISPLAY"] = _display.Display! }, args.ToArray());
 
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\nstdout:\n{result.Stdout}\nstderr:\n{result.Stderr}");
-        Assert.True(File.Exists(png), "no screenshot was written");
-        var image = ImageResult.FromMemory(File.ReadAllBytes(png), ColorComponents.RedGreenBlue);
+        var image = ScreenshotChecks.AssertNotFlat(png, _output);
         Assert.Equal(DesktopGame.DefaultWindowWidth, image.Width);
         Assert.Equal(DesktopGame.DefaultWindowHeight, image.Height);
-
-        var counts = new Dictionary<int, int>();
-        for (var i = 0; i < image.Data.Length; i += 3)
-        {
-            var rgb = (image.Data[i] << 16) | (image.Data[i + 1] << 8) | image.Data[i + 2];
-            counts[rgb] = counts.GetValueOrDefault(rgb) + 1;
-        }
-        var pixels = image.Width * image.Height;
-        _output.WriteLine($"{counts.Count} colours; the commonest covers {100.0 * counts.Values.Max() / pixels:F1} %");
-        Assert.True(counts.Count >= 16, $"only {counts.Count} colours: the picture is (nearly) flat");
-        Assert.True(counts.Values.Max() < pixels * 0.9, "one colour covers nine tenths of the picture");
         // The log file lives in the data folder, and the run logged no error.
         var log = Path.Combine(data, GameLauncher.LogFileName);
         Assert.True(File.Exists(log), "no log file in the data folder");
