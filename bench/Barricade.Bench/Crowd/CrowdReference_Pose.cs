@@ -1,37 +1,14 @@
 using System.Numerics;
 using Barricade.Scenes;
+using static Barricade.Animation.PoseMath;
+using static Barricade.Animation.ZombiePose;
 
 namespace Barricade.Bench.Crowd;
 
 public sealed partial class CrowdReference
 {
-    // The living zombie's pose curves: the walk and the strike (the fall is not part of this frame).
-    private const float DegreesToRadians = MathF.PI / 180f;
-    private const float FullTurn = 2f * MathF.PI;
-    private const float StrideCyclesPerUnit = 0.55f;
-    private const float LongestStepPerFrame = 0.5f;
-    private const float MoveHoldSeconds = 0.1f;
-    private const float GaitBlendSeconds = 0.2f;
-    private const float LeftLegSwing = 22f;
-    private const float RightLegSwing = 15f;
-    private const float BodySway = 4f;
-    private const float BodyBob = 0.04f;
-    private const float LimpDip = 0.03f;
-    private const float HeadTilt = 7f;
-    private const float HeadLag = 0.8f;
-    private const float IdleSwaySeconds = 3.2f;
-    private const float IdleBodySway = 2f;
-    private const float IdleHeadTilt = 3f;
-    private const float StrikeInterval = 2f;
-    private const float WindUpFrom = 1.3f;
-    private const float WindUpLean = 0.35f;
-    private const float LungeRise = 0.09f;
-    private const float LungeFall = 0.35f;
-    private const float StrikeBlendSeconds = 0.15f;
-    private const float BodyLunge = 0.18f;
-    private const float BodyLungeTilt = 10f;
-    private const float HeadLunge = 0.22f;
-    private const float HeadLungeTilt = 14f;
+    // The living zombie's pose curves are the game's own (ZombiePose and PoseMath); the fall is
+    // not part of this frame.
 
     private Vector2 _bodyRest, _headRest, _leftRest, _rightRest, _leftHip, _rightHip;
     private float[] _lastX = null!, _lastY = null!, _moveHold = null!, _stride = null!, _gait = null!;
@@ -91,8 +68,8 @@ public sealed partial class CrowdReference
         else _moveHold[i] = MathF.Max(0f, _moveHold[i] - dt);
 
         var walking = _moveHold[i] > 0f && !attacking;
-        _gait[i] = Towards(_gait[i], walking ? 1f : 0f, dt / GaitBlendSeconds);
-        _strikeWeight[i] = Towards(_strikeWeight[i], attacking ? 1f : 0f, dt / StrikeBlendSeconds);
+        _gait[i] = MoveTowards(_gait[i], walking ? 1f : 0f, dt / GaitBlendSeconds);
+        _strikeWeight[i] = MoveTowards(_strikeWeight[i], attacking ? 1f : 0f, dt / StrikeBlendSeconds);
         _idleClock[i] = (_idleClock[i] + dt) % IdleSwaySeconds;
         var attackCD = _attackCD[i];
         _sinceBlow[i] = attackCD < _lastAttackCD[i] ? dt : _sinceBlow[i] + dt;
@@ -108,7 +85,7 @@ public sealed partial class CrowdReference
         var idle = MathF.Sin(FullTurn * _idleClock[i] / IdleSwaySeconds);
         var bob = gait * (BodyBob * (0.5f + 0.5f * MathF.Cos(2f * stride)) + LimpDip * MathF.Min(0f, step));
         var windUp = SmoothStep((_lastAttackCD[i] - WindUpFrom) / (StrikeInterval - WindUpFrom));
-        var strike = Kick(_sinceBlow[i]) - WindUpLean * windUp * _strikeWeight[i];
+        var strike = Kick(_sinceBlow[i], LungeRise, LungeFall) - WindUpLean * windUp * _strikeWeight[i];
 
         var k = i * Parts;
         var bodyAngle = BodySway * step * gait + IdleBodySway * idle * standing + BodyLungeTilt * strike;
@@ -132,32 +109,4 @@ public sealed partial class CrowdReference
     private static Vector2 Plane(Vector3 v) => new(v.X, v.Y);
 
     private static Vector2 TopEnd(Vector2 rest, float pivotY, float height) => new(rest.X, rest.Y + (1f - pivotY) * height);
-
-    private static float Towards(float value, float target, float step) =>
-        MathF.Abs(target - value) <= step ? target : value + MathF.Sign(target - value) * step;
-
-    private static float SmoothStep(float t)
-    {
-        t = Math.Clamp(t, 0f, 1f);
-        return t * t * (3f - 2f * t);
-    }
-
-    private static float Kick(float age)
-    {
-        if (age < 0f || age >= LungeRise + LungeFall) return 0f;
-        if (age < LungeRise)
-        {
-            var t = age / LungeRise;
-            return 1f - (1f - t) * (1f - t);
-        }
-        return 1f - SmoothStep((age - LungeRise) / LungeFall);
-    }
-
-    private static Vector2 Turn(Vector2 point, Vector2 about, float radians)
-    {
-        if (radians == 0f) return point;
-        var (sin, cos) = MathF.SinCos(radians);
-        var d = point - about;
-        return new Vector2(about.X + d.X * cos - d.Y * sin, about.Y + d.X * sin + d.Y * cos);
-    }
 }

@@ -4,36 +4,37 @@ namespace Barricade.Animation;
 
 public sealed partial class ZombiePose
 {
+    // The curves are internal so the benchmark's plain-array crowd poses by the same figures.
     // The walk follows the ground actually covered, so the feet keep pace with the zombie
     // (2 units per second) and a zombie held in place stops walking.
-    private const float StrideCyclesPerUnit = 0.55f;
-    private const float LongestStepPerFrame = 0.5f;
-    private const float MoveHoldSeconds = 0.1f;
-    private const float GaitBlendSeconds = 0.2f;
-    private const float LeftLegSwing = 22f;
-    private const float RightLegSwing = 15f;
-    private const float BodySway = 4f;
-    private const float BodyBob = 0.04f;
-    private const float LimpDip = 0.03f;
-    private const float HeadTilt = 7f;
-    private const float HeadLag = 0.8f;
+    internal const float StrideCyclesPerUnit = 0.55f;
+    internal const float LongestStepPerFrame = 0.5f;
+    internal const float MoveHoldSeconds = 0.1f;
+    internal const float GaitBlendSeconds = 0.2f;
+    internal const float LeftLegSwing = 22f;
+    internal const float RightLegSwing = 15f;
+    internal const float BodySway = 4f;
+    internal const float BodyBob = 0.04f;
+    internal const float LimpDip = 0.03f;
+    internal const float HeadTilt = 7f;
+    internal const float HeadLag = 0.8f;
 
     // Standing: a slow sway, out of step between zombies.
-    private const float IdleSwaySeconds = 3.2f;
-    private const float IdleBodySway = 2f;
-    private const float IdleHeadTilt = 3f;
+    internal const float IdleSwaySeconds = 3.2f;
+    internal const float IdleBodySway = 2f;
+    internal const float IdleHeadTilt = 3f;
 
     // Striking: the zombie leans back as its next blow nears and lunges when it lands.
-    private const float StrikeInterval = 2f;
-    private const float WindUpFrom = 1.3f;
-    private const float WindUpLean = 0.35f;
-    private const float LungeRise = 0.09f;
-    private const float LungeFall = 0.35f;
-    private const float StrikeBlendSeconds = 0.15f;
-    private const float BodyLunge = 0.18f;
-    private const float BodyLungeTilt = 10f;
-    private const float HeadLunge = 0.22f;
-    private const float HeadLungeTilt = 14f;
+    internal const float StrikeInterval = 2f;
+    internal const float WindUpFrom = 1.3f;
+    internal const float WindUpLean = 0.35f;
+    internal const float LungeRise = 0.09f;
+    internal const float LungeFall = 0.35f;
+    internal const float StrikeBlendSeconds = 0.15f;
+    internal const float BodyLunge = 0.18f;
+    internal const float BodyLungeTilt = 10f;
+    internal const float HeadLunge = 0.22f;
+    internal const float HeadLungeTilt = 14f;
 
     private Vector2 _lastPosition;
     private float _moveHold;
