@@ -41,7 +41,7 @@ internal sealed class FrameList
     // it, its other parts after it. Most physics-step members return at once (a zombie striking a
     // wall does not walk), so that loop asks for each member's first line only, further ahead,
     // since a member's turn is short; asking for more there measured slower than asking for none.
-    internal const int Ahead = 16;
+    internal const int UpdateAhead = 16;
     private const int UpdateReach = 256;
     internal const int FixedStepAhead = 64;
     private const int FixedStepReach = 64;
@@ -113,7 +113,7 @@ internal sealed class FrameList
     private void RunAhead<TCall>() where TCall : struct, IFrameCall
     {
         var fixedStep = _kind == FrameListKind.FixedUpdate;
-        var (ahead, before, after) = fixedStep ? (FixedStepAhead, 0, FixedStepReach) : (Ahead, UpdateReach, UpdateReach);
+        var (ahead, before, after) = fixedStep ? (FixedStepAhead, 0, FixedStepReach) : (UpdateAhead, UpdateReach, UpdateReach);
         for (; _cursor + ahead < _count; _cursor++)
         {
             MemoryHints.Prefetch(_items[_cursor + ahead], before, after);

@@ -45,8 +45,8 @@ public class LongFrameListTests
     [InlineData(0)]
     [InlineData(Members / 2)]
     // The last member each look-ahead loop runs, and the first the plain loop finishes with.
-    [InlineData(Members - FrameList.Ahead - 1)]
-    [InlineData(Members - FrameList.Ahead)]
+    [InlineData(Members - FrameList.UpdateAhead - 1)]
+    [InlineData(Members - FrameList.UpdateAhead)]
     [InlineData(Members - FrameList.FixedStepAhead - 1)]
     [InlineData(Members - FrameList.FixedStepAhead)]
     [InlineData(Members - 1)]
