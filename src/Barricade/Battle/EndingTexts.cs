@@ -31,4 +31,10 @@ public static class EndingTexts
 
     /// <summary>The prize line: "+" and the gold.</summary>
     public static string PrizeLine(float gold) => "+" + GameText.Number(gold);
+
+    /// <summary>What the pause card's Menu asks while the battle runs.</summary>
+    public const string LeaveBattleQuestion = "Leave this battle?";
+
+    /// <summary>What leaving asks where the prize is won but not yet collected: "Leave without collecting 1250 gold?".</summary>
+    public static string LeaveWithoutPrize(float gold) => "Leave without collecting " + GameText.Number(gold) + " gold?";
 }

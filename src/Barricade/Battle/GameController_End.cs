@@ -11,12 +11,18 @@ public sealed partial class GameController
     /// <summary>How the last level of this controller ended, once its panel is up (or null).</summary>
     public string? EndedHow { get; private set; }
 
+    /// <summary>Whether the level is won or lost but its end panel is not up yet (the wait after the last kill).</summary>
+    public bool AwaitsEndPanel => isLevelDone && EndedHow is null;
+
     /// <summary>The end-of-level routine for one of "CompletedWait", "Completed", "Failed", "Wave".</summary>
     public IEnumerator EndLevel(string How)
     {
         if (How == EndingTexts.CompletedWait)
         {
+            // Game seconds: a pause stretches the wait.
             yield return Wait.Seconds(LoopTables.Classic1.CompletedWaitSeconds);
+            // A pause taken in the very frame the wait ran out holds the panel until Resume too.
+            while (Time.timeScale <= 0f) yield return Wait.NextFrame;
             How = EndingTexts.Completed;
         }
         var title = EndingTexts.TitleFor(How);

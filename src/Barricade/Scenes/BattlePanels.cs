@@ -19,14 +19,8 @@ public static class BattlePanels
     public static readonly UIRect PauseHintRect = new(140, 555, 620, 60);
     public const float HintFontSize = 30f;
 
-    public static readonly UIRect LeaveCardRect = UIRect.Centered(960, 540, 760, 400);
-    public static readonly UIRect LeaveQuestionRect = new(40, 40, 680, 120);
-    public static readonly UIRect LeaveButtonRect = new(60, 240, 300, 100);
-    public static readonly UIRect StayButtonRect = new(400, 240, 300, 100);
-
     /// <summary>What the pause card holds.</summary>
-    public sealed record Pause(GameObject Panel, Button Resume, Button Menu, Text Hint,
-        GameObject LeavePanel, Button Leave, Button Stay);
+    public sealed record Pause(GameObject Panel, Button Resume, Button Menu, Text Hint, ConfirmCard Leave);
 
     /// <summary>Fills the pause panel (built by the HUD) with its card's controls and the leave confirmation.</summary>
     public static Pause BuildPause(GameEngine engine, GameController controller, GameObject pausePanel)
@@ -39,29 +33,30 @@ public static class BattlePanels
         hint.outline = false;
         hint.color = BattleHud.HintColor;
 
-        // Inside the pause panel's canvas: a dim over the pause card, and the question's card.
-        var leave = engine.CreateObject("LeaveConfirmPanel", pausePanel.transform);
-        var dim = leave.AddComponent<Image>();
-        dim.rect = new UIRect(0, 0, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
-        dim.color = BattleHud.DimColor;
-        var leaveCard = engine.CreateObject("LeaveConfirmCard", leave.transform);
-        var cardImage = leaveCard.AddComponent<Image>();
-        cardImage.rect = LeaveCardRect;
-        // Opaque: the pause card's buttons under it must not show through the question.
-        cardImage.color = BattleHud.PanelColor.WithAlpha(1f);
-        BattleHud.Label(engine, leaveCard, "LeaveQuestion", LeaveQuestionRect, "Leave this battle?", BattleHud.PanelTitleFontSize, TextAnchor.MiddleCenter);
-        var (leaveButton, _) = BattleHud.CaptionButton(engine, leaveCard, "LeaveButton", LeaveButtonRect, "Leave", BattleHud.NeutralPlate);
-        var (stay, _) = BattleHud.CaptionButton(engine, leaveCard, "StayButton", StayButtonRect, "Stay", BattleHud.PrimaryPlate);
-        Set(leave, stay, stay);
+        // Inside the pause panel's canvas, over the pause card.
+        var leave = ConfirmCard.Build(engine, pausePanel, "Leave", EndingTexts.LeaveBattleQuestion, ("LeaveButton", "Leave"), ("StayButton", "Stay"));
         Set(pausePanel, resume, resume);
 
         resume.onClick.AddListener(() => { pausePanel.SetActive(false); controller.Resume(); });
+        // In the wait before the end panel the level is not raised yet: leaving gives the prize up,
+        // and the question says so and holds habit presses back for a second.
         // The pause card's key hint ("Esc: resume") does not hold while the question is up.
-        menu.onClick.AddListener(() => { leave.SetActive(true); hint.gameObject.SetActive(false); });
-        stay.onClick.AddListener(() => { leave.SetActive(false); hint.gameObject.SetActive(true); });
-        leaveButton.onClick.AddListener(controller.ReturnMenu);
-        leave.SetActive(false);
-        return new Pause(pausePanel, resume, menu, hint, leave, leaveButton, stay);
+        menu.onClick.AddListener(() =>
+        {
+            var prizeAtStake = controller.AwaitsEndPanel;
+            leave.Ask(prizeAtStake ? EndingTexts.LeaveWithoutPrize(controller.LevelPrizeGold) : EndingTexts.LeaveBattleQuestion, holdsKeys: prizeAtStake);
+            hint.gameObject.SetActive(false);
+        });
+        leave.Cancel.onClick.AddListener(() => { leave.Close(); hint.gameObject.SetActive(true); });
+        // Once: a second press before the menu has loaded pays nothing twice and counts no second battle.
+        var left = false;
+        leave.Confirm.onClick.AddListener(() =>
+        {
+            if (left) return;
+            left = true;
+            controller.ReturnMenu();
+        });
+        return new Pause(pausePanel, resume, menu, hint, leave);
     }
 
     /// <summary>A panel that appears without the player asking: its controls hold device input back for a second.</summary>
