@@ -16,6 +16,9 @@ namespace Barricade.Engine.Core;
 /// <item><c>Start</c> once, in step 2 of the first frame in which it is enabled and active, before
 /// any <c>FixedUpdate</c> or <c>Update</c> of it. A copy made during an Update starts in the next
 /// frame, after its creator has set it up; one made during a Start starts in the same step.</item>
+/// <item><c>ReadDevices</c> each frame, after the Starts and before the physics steps: where keys
+/// and pad are turned into what the physics steps and the Updates act on, so a press acts in the
+/// frame that holds it.</item>
 /// <item><c>FixedUpdate</c> each physics step (0.02 s of game time), then contact callbacks
 /// <c>OnTriggerEnter2D</c> / <c>OnCollisionEnter2D</c> for contacts that began in that step.</item>
 /// <item><c>Update</c> each frame, after UI events; then timed routines resume.</item>
@@ -117,6 +120,12 @@ public abstract class Behaviour
     public virtual void Start() { }
     /// <summary>Called each frame.</summary>
     public virtual void Update() { }
+    /// <summary>
+    /// Called each frame before the physics steps, to apply device input (moving, firing) in the
+    /// frame it is read. Nothing that changes the time scale belongs here: this frame's time is
+    /// already taken at the old scale, and the physics steps would run at it.
+    /// </summary>
+    public virtual void ReadDevices() { }
     /// <summary>Called each physics step.</summary>
     public virtual void FixedUpdate() { }
     /// <summary>A trigger contact began with <paramref name="other"/>.</summary>

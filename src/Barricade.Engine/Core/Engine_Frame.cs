@@ -13,14 +13,15 @@ public sealed partial class GameEngine
 
     /// <summary>
     /// Advances the game by one frame of <paramref name="seconds"/> (real time, capped at 0.1 s):
-    /// 1 time (and the device used last), 2 Start, 3 physics steps (FixedUpdate, then contacts), 4 UI events, 5 Update,
-    /// 6 timed routines, 7 end of frame (destroys, then a requested scene load).
+    /// 1 time (and the device used last), 2 Start, 3 device input (ReadDevices), 4 physics steps (FixedUpdate, then
+    /// contacts), 5 UI events, 6 Update, 7 timed routines, 8 end of frame (destroys, then a requested scene load).
     /// </summary>
     public void Step(float seconds)
     {
         Time.BeginFrame(seconds);
         Input.BeginFrame();
         RunStarts();
+        RunDeviceReads();
         RunFixedSteps();
         UI.Process();
         RunUpdates();
@@ -89,6 +90,10 @@ public sealed partial class GameEngine
             }
         }
     }
+
+    // Keys and pad applied before the physics steps and the Updates that act on them, so a press
+    // moves and fires in the frame that holds it.
+    private void RunDeviceReads() => _deviceReaders.Run<ReadDevicesCall>(this);
 
     // Only started components taking part whose type overrides Update, in creation order.
     private void RunUpdates() => _updaters.Run<UpdateCall>(this);

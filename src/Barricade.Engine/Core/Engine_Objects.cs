@@ -8,9 +8,10 @@ public sealed partial class GameEngine
     private readonly List<GameObject> _objects = new();
     private readonly List<Behaviour> _components = new();
     private readonly ComponentsByType _byType = new();
-    // The started components taking part whose types override Update or FixedUpdate, in creation order.
+    // The started components taking part whose types override Update, FixedUpdate or ReadDevices, in creation order.
     private readonly FrameList _updaters = new(FrameListKind.Update);
     private readonly FrameList _fixedUpdaters = new(FrameListKind.FixedUpdate);
+    private readonly FrameList _deviceReaders = new(FrameListKind.ReadDevices);
     private readonly FrameCallbacks _frameCallbacks = new();
     private readonly List<Behaviour> _startQueue = new();
     private readonly List<Behaviour> _pendingActivation = new();
@@ -173,6 +174,7 @@ public sealed partial class GameEngine
     {
         if ((c.Overrides & FrameListKind.Update) != 0) _updaters.Join(c);
         if ((c.Overrides & FrameListKind.FixedUpdate) != 0) _fixedUpdaters.Join(c);
+        if ((c.Overrides & FrameListKind.ReadDevices) != 0) _deviceReaders.Join(c);
     }
 
     /// <summary>A started component stopped taking part: its frame lists drop it before their next run.</summary>
@@ -180,6 +182,7 @@ public sealed partial class GameEngine
     {
         if (c.IsIn(FrameListKind.Update)) _updaters.NoteLeft();
         if (c.IsIn(FrameListKind.FixedUpdate)) _fixedUpdaters.NoteLeft();
+        if (c.IsIn(FrameListKind.ReadDevices)) _deviceReaders.NoteLeft();
     }
 
     internal void RegisterComponent(Behaviour component)

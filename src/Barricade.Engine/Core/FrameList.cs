@@ -24,6 +24,13 @@ internal readonly struct FixedUpdateCall : IFrameCall
     public static void Invoke(Behaviour c) => c.FixedUpdate();
 }
 
+/// <summary>Calls <see cref="Behaviour.ReadDevices"/>.</summary>
+internal readonly struct ReadDevicesCall : IFrameCall
+{
+    public static string Name => nameof(Behaviour.ReadDevices);
+    public static void Invoke(Behaviour c) => c.ReadDevices();
+}
+
 /// <summary>
 /// The started, enabled and active components that override one frame callback, in creation
 /// order, packed in an array. A component joins when it starts or comes back, and a component
@@ -145,4 +152,5 @@ internal enum FrameListKind : byte
     None = 0,
     Update = 1,
     FixedUpdate = 2,
+    ReadDevices = 4,
 }

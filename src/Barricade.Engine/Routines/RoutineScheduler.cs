@@ -5,7 +5,7 @@ namespace Barricade.Engine.Routines;
 
 /// <summary>
 /// Runs timed routines: a routine runs at once up to its first wait; waits count game seconds
-/// (held by time scale 0) or one frame; routines resume in step 6 of the frame, in start order.
+/// (held by time scale 0) or one frame; routines resume in step 7 of the frame, in start order.
 /// A routine may also wait for an inner <see cref="IEnumerator"/> or another <see cref="Coroutine"/>.
 /// </summary>
 public sealed class RoutineScheduler

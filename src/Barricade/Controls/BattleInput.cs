@@ -13,7 +13,12 @@ namespace Barricade.Controls;
 /// and only while in use, so the on-screen joystick and the autopilot keep working), Space or the
 /// right trigger holds fire, E, Tab or a shoulder button changes weapon, Escape or Start pauses
 /// and resumes as the pause and resume buttons do. Nothing moves or fires while the battle is
-/// paused or over. The captions and the hint line name the keys of the device used last.
+/// paused or over. Movement and fire are applied in the frame's device step, before the physics
+/// steps and the weapon's Update, so they act in the frame that holds the press; pause, resume and
+/// change weapon wait for <see cref="Update"/>, since a pause before the physics steps would leave
+/// them this frame's time at full scale. Pause answers whenever the battle runs, the wait before
+/// the end panel included, but not in the battle's first second, which holds presses back as every
+/// screen that opens on its own does. The captions and the hint line name the keys of the device used last.
 /// </summary>
 public sealed class BattleInput : Behaviour
 {
@@ -42,22 +47,50 @@ public sealed class BattleInput : Behaviour
     private ControlPrompts? _shown;
     private (InputDevice Device, int Version) _promptsFor = (InputDevice.Pointer, -1);
 
-    /// <summary>Whether the battle runs: not paused, not over.</summary>
-    public bool Playing => Time.timeScale > 0f && !Controller.isLevelDone && !PausePanel.activeSelf;
+    // Real time until which a pause key or button pressed in the battle is ignored.
+    private float _pauseHeldUntil = float.PositiveInfinity;
+
+    /// <summary>Whether the battle runs: not paused, and its end panel not up (the wait before it counts).</summary>
+    public bool Running => Time.timeScale > 0f && !PausePanel.activeSelf && Controller.EndedHow is null;
+
+    /// <summary>Whether the figure answers: the battle runs and the level is not done.</summary>
+    public bool Playing => Running && !Controller.isLevelDone;
+
+    /// <summary>Whether a pause press would still be held back: the battle's first second.</summary>
+    public bool HoldsPause => Time.unscaledTime < _pauseHeldUntil;
+
+    /// <summary>The battle has just appeared: from now on its first second holds the pause keys back.</summary>
+    /// <remarks>A key held across the load already acts only after a new press (the scene load swallows it).</remarks>
+    public override void Awake() => _pauseHeldUntil = Time.unscaledTime + UIPanel.OwnOpeningHold;
+
+    /// <inheritdoc />
+    public override void ReadDevices()
+    {
+        var input = Engine.Input;
+        var playing = Playing;
+        Steer(playing ? Movement(input) : null);
+        SetFiring(playing && Bindings.Held(input, GameAction.Fire));
+    }
 
     /// <inheritdoc />
     public override void Update()
     {
         var input = Engine.Input;
         ShowPrompts(input.LastButtonDevice);
-        // The window lost the focus: a running battle pauses itself.
+        // The window lost the focus: a running battle pauses itself (the first second too: nobody is there).
         if (input.FocusLost && CanPause) PauseButton.Click();
-        if (Bindings.Pressed(input, GameAction.Pause)) TogglePause();
+        if (Bindings.Pressed(input, GameAction.Pause) && !HoldsPause) TogglePause();
 
-        var playing = Playing;
-        Steer(playing ? Movement(input) : null);
-        SetFiring(playing && Bindings.Held(input, GameAction.Fire));
-        if (playing && Bindings.Pressed(input, GameAction.ChangeWeapon)) Weapon.ChangeWeapon();
+        if (!Playing)
+        {
+            // Paused this frame: nothing stays held through the pause.
+            Steer(null);
+            SetFiring(false);
+        }
+        else if (Bindings.Pressed(input, GameAction.ChangeWeapon))
+        {
+            Weapon.ChangeWeapon();
+        }
     }
 
     /// <inheritdoc />
@@ -67,7 +100,7 @@ public sealed class BattleInput : Behaviour
         SetFiring(false);
     }
 
-    private bool CanPause => Playing && Engine.UI.CanReach(PauseButton);
+    private bool CanPause => Running && Engine.UI.CanReach(PauseButton);
 
     private void TogglePause()
     {

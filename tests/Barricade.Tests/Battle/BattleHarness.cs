@@ -48,6 +48,9 @@ internal sealed class BattleHarness : IDisposable
         for (var i = 0; i < frames; i++) Engine.Step(Frame);
     }
 
+    /// <summary>Runs past the first second of the battle, which holds its pause keys back as screens that open on their own do.</summary>
+    public void PassOpeningHold() => Step((int)MathF.Ceiling(UIPanel.OwnOpeningHold * 1.05f / Frame));
+
     /// <summary>Steps until the condition holds; fails after <paramref name="maxSeconds"/> of game time.</summary>
     public void StepUntil(Func<bool> condition, float maxSeconds)
     {

@@ -38,6 +38,14 @@ public class BattleKeyTests
         return h;
     }
 
+    /// <summary>A fortified battle past its first second, which holds the pause keys back.</summary>
+    private static BattleHarness PausableDefence()
+    {
+        var h = Defence();
+        h.PassOpeningHold();
+        return h;
+    }
+
     [Theory]
     [InlineData(Key.Right, 1, 0)]
     [InlineData(Key.Left, -1, 0)]
@@ -116,7 +124,7 @@ public class BattleKeyTests
     [InlineData(null)]
     public void Escape_or_Start_pauses_and_resumes(Key? key)
     {
-        using var h = Defence();
+        using var h = PausableDefence();
         void Press() { if (key is { } k) Tap(h, k); else Tap(h, PadButton.Start); }
 
         Press();
@@ -137,7 +145,7 @@ public class BattleKeyTests
     [Fact]
     public void Enter_on_the_pause_panel_presses_the_focused_control()
     {
-        using var h = Defence();
+        using var h = PausableDefence();
         Tap(h, Key.Escape);
         Assert.True(h.Button("ResumeButton").IsFocused);
         Tap(h, Key.Down);
@@ -152,12 +160,13 @@ public class BattleKeyTests
     }
 
     [Fact]
-    public void Escape_does_not_pause_once_the_level_is_over()
+    public void Escape_does_not_pause_once_the_end_panel_is_up()
     {
         using var h = new BattleHarness("Classic", 2);
         h.Step();
         h.Character.TakeDamage(1e9f);
         h.StepUntil(() => h.Controller.EndedHow is not null, 5);
+        h.PassOpeningHold(); // the battle's first second and the end panel's own hold
 
         Tap(h, Key.Escape);
 

@@ -3,7 +3,7 @@ using Barricade.Engine.Physics;
 
 namespace Barricade.Tests.Engine;
 
-/// <summary>The frame loops visit only components whose types override Update or FixedUpdate.</summary>
+/// <summary>The frame loops visit only components whose types override ReadDevices, Update or FixedUpdate.</summary>
 public class FrameCallbackTests
 {
     [Fact]
@@ -50,6 +50,40 @@ public class FrameCallbackTests
 
         Assert.Equal(2, calls.Updates);
         Assert.Equal(calls, (probe.Updates, probe.FixedUpdates));
+    }
+
+    [Fact]
+    public void ReadDevices_runs_after_Start_and_before_the_physics_steps_UI_events_and_Update()
+    {
+        var engine = EngineFixture.Create();
+        var journal = new List<string>();
+        var reader = engine.CreateObject("reader").AddComponent<DeviceReader>();
+        reader.Journal = journal;
+        var probe = engine.Spawn<Probe>();
+        probe.Journal = journal;
+        probe.OnFixedDo = p => journal.Add("p.FixedUpdate");
+        var button = engine.CreateObject("canvas").AddComponent<Barricade.Engine.UI.Canvas>().gameObject;
+        var control = engine.CreateObject("button", button.transform).AddComponent<Barricade.Engine.UI.Button>();
+        control.rect = new Barricade.Engine.UI.UIRect(0, 0, 100, 100);
+        control.onPress.AddListener(() => journal.Add("button.Press"));
+        engine.Input.PointerDown(new System.Numerics.Vector2(50, 50));
+
+        engine.Step(0.02f); // one physics step
+
+        Assert.Equal(new[] { "r.Start", "p.Start", "r.ReadDevices", "p.FixedUpdate", "button.Press", "r.Update", "p.Update" }, journal);
+
+        journal.Clear();
+        reader.enabled = false;
+        engine.Step(0.02f);
+        Assert.DoesNotContain("r.ReadDevices", journal);
+    }
+
+    private sealed class DeviceReader : Behaviour
+    {
+        public List<string> Journal { get; set; } = new();
+        public override void Start() => Journal.Add("r.Start");
+        public override void ReadDevices() => Journal.Add("r.ReadDevices");
+        public override void Update() => Journal.Add("r.Update");
     }
 
     private class Journaling : Probe
