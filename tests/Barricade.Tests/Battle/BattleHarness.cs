@@ -19,7 +19,8 @@ internal sealed class BattleHarness : IDisposable
 {
     public const float Frame = 0.02f;
 
-    public BattleHarness(string mode, int level, int adCooldown = 1)
+    /// <param name="beforeLoad">Runs on the menu's last frame, before the step that loads the battle (a key held into it).</param>
+    public BattleHarness(string mode, int level, int adCooldown = 1, Action<GameEngine>? beforeLoad = null)
     {
         ProcessState.Reset();
         Folder = DataFolder.CreateTemporary();
@@ -29,6 +30,7 @@ internal sealed class BattleHarness : IDisposable
         SaveFile.Level = level;
         SaveFile.AdCooldown = adCooldown;
         Engine.FindObjectOfType<Mainmenusc>()!.StartGame(mode);
+        beforeLoad?.Invoke(Engine);
         Engine.Step(Frame);
         Assert.Equal(SceneIndex.Battle, Engine.ActiveSceneIndex);
         Controller = Engine.FindWithTag(Tags.GameController)!.GetComponent<GameController>()!;
@@ -67,6 +69,21 @@ internal sealed class BattleHarness : IDisposable
     public string? Text(string objectName) => Engine.Objects.Single(o => o.name == objectName && !o.IsDestroyed).GetComponent<Text>()!.text;
 
     public Button Button(string objectName) => Engine.Objects.Single(o => o.name == objectName && !o.IsDestroyed).GetComponent<Button>()!;
+
+    /// <summary>
+    /// Plays a fortified "Classic1" level to the wait after its last kill: every zombie falls as it
+    /// comes. Returns the game time of the frame the level was done in.
+    /// </summary>
+    public double ReachEndingWait()
+    {
+        Fortify();
+        StepUntil(() =>
+        {
+            foreach (var z in Zombies.Where(z => !z.isDead).ToList()) z.TakeDamage(1e9f);
+            return Controller.AwaitsEndPanel;
+        }, 60);
+        return Engine.Time.timeAsDouble;
+    }
 
     /// <summary>Makes the six walls and the character all but unbreakable (after set-up).</summary>
     public void Fortify()
