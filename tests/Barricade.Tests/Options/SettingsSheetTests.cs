@@ -118,7 +118,8 @@ public class SettingsSheetTests
     {
         using var h = new OptionsHarness();
         h.Engine.FindObjectOfType<Barricade.Menu.Mainmenusc>()!.StartGame("Classic");
-        h.Step(3);
+        // Past the battle's first second, which holds the pause keys back.
+        h.Step((int)MathF.Ceiling(UIPanel.OwnOpeningHold * 1.05f / OptionsHarness.Frame) + 1);
         h.TapPad(PadButton.Start);
         Assert.True(h.Object("PausePanel").activeSelf);
         h.Click("PauseSettingsButton");
