@@ -63,6 +63,7 @@ public static class BattleScene
         controller.RewardedAdButton = hud.RewardedButton.gameObject;
         Controls.BattleInputSetup.Attach(engine, controller, combatants, hud);
         Options.BattleOptions.Attach(engine, controller, hud);
+        BattleGuides.Build(engine, controller, combatants, hud);
         return controller;
     }
 }

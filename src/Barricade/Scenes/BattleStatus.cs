@@ -10,7 +10,8 @@ namespace Barricade.Scenes;
 
 /// <summary>
 /// The battle screen's weapon and wall lines: the icon and name of the weapon in hand beside the
-/// ammunition, and a bar with the hit points left for each of the six walls.
+/// ammunition, and a bar with the hit points left for each of the six walls (the card shown only
+/// while the level has walls).
 /// </summary>
 public sealed class BattleStatus : Behaviour
 {
@@ -35,6 +36,7 @@ public sealed class BattleStatus : Behaviour
     public Text WeaponName = null!;
     public Slider[] WallBars = [];
     public Text[] WallNumbers = [];
+    public GameObject WallsCard = null!;
 
     private readonly List<Sprite> _icons = MenuArt.WeaponIcons();
     private int[] _shown = [];
@@ -51,6 +53,7 @@ public sealed class BattleStatus : Behaviour
         status.WeaponName.outline = false;
 
         var walls = BattleHud.Backing(engine, hud, "WallsBacking", WallsBackingRect);
+        status.WallsCard = walls;
         var heading = BattleHud.Label(engine, walls, "WallsHeading", WallsHeadingRect, "Walls: left / right", SmallFontSize, TextAnchor.MiddleLeft);
         heading.outline = false;
         status.WallBars = new Slider[WallBuilder.Places.Length];
@@ -79,6 +82,7 @@ public sealed class BattleStatus : Behaviour
             WeaponName.text = record.name;
             WeaponIcon.sprite = record.code >= 0 && record.code < _icons.Count ? _icons[record.code] : _icons[0];
         }
+        ShowWallsCard();
         if (_shown.Length != WallBars.Length) _shown = Enumerable.Repeat(-1, WallBars.Length).ToArray();
         for (var i = 0; i < Walls.Length && i < WallBars.Length; i++)
         {
@@ -92,6 +96,14 @@ public sealed class BattleStatus : Behaviour
             _shown[i] = whole;
             WallNumbers[i].text = GameText.Number(whole);
         }
+    }
+
+    // A level without walls (the walk to the safe zone) has them all switched off: no card then.
+    private void ShowWallsCard()
+    {
+        var any = false;
+        foreach (var wall in Walls) any |= wall.gameObject.activeSelf;
+        if (WallsCard.activeSelf != any) WallsCard.SetActive(any);
     }
 
     private static CustomWeapon? SlotRecord(int slot) => slot switch

@@ -174,7 +174,22 @@ public sealed partial class Weapon
     {
         var start = ShootPos.position;
         line.SetPosition(0, start);
-        line.SetPosition(1, hit ? new Vector3(hit.point.X, hit.point.Y, 0f) : start + RayLength * -aim.right);
+        line.SetPosition(1, hit ? new Vector3(hit.point.X, hit.point.Y, 0f) : FarEnd(aim));
+    }
+
+    private Vector3 FarEnd(Transform aim) => ShootPos.position + RayLength * -aim.right;
+
+    /// <summary>Rays a shot of the weapon in hand casts: one per pellet for a shotgun, else one.</summary>
+    public int RayCount => Type == WeaponTypes.Shotgun ? PelletCount : 1;
+
+    /// <summary>
+    /// Ray <paramref name="ray"/> of the weapon in hand as a shot casts it now: from the muzzle,
+    /// <see cref="RayLength"/> along the aim point's direction. Reads only; nothing is cast.
+    /// </summary>
+    public (Vector3 From, Vector3 To) RayNow(int ray)
+    {
+        if (ray < 0 || ray >= RayCount) throw new ArgumentOutOfRangeException(nameof(ray), ray, $"The weapon in hand casts {RayCount} rays.");
+        return (ShootPos.position, FarEnd(Type == WeaponTypes.Shotgun ? ShotgunShootPos[ray] : ShootPos));
     }
 
     private void FinishShot()
