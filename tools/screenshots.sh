@@ -30,6 +30,16 @@ shot() {
   done
 }
 
+# shot720 NAME ARGS...: one picture at 1280x720, named NAME.png, from a new game.
+shot720() {
+  local name=$1; shift
+  local data
+  data=$(mktemp -d)
+  dotnet "$exe" --data-dir "$data" --window-size 1280x720 --screenshot "$out/$name.png" "$@" >/dev/null 2>&1
+  rm -rf "$data"
+  echo "$out/$name.png"
+}
+
 # A save that can afford chests: forty battles played by the autopilot through the real scenes.
 rich=$(mktemp -d)
 dotnet "$exe" soak --battles 40 --data-dir "$rich" >/dev/null
@@ -59,6 +69,12 @@ shot battle-status --scene battle --mode Classic --level 2 --crowd 24 --frames 4
 shot settings --press SettingsButton --frames 40
 shot help --press HelpButton --frames 40
 FROM=$rich shot statistics --press StatisticsButton --frames 40
+# What the battle screen adds to the level's own line: the kill bar, the caption on the timer, the
+# way to the safe zone (no walls card there), and the ammunition card once every slot is dry.
+shot720 battle-classic1-progress --scene battle --mode Classic --level 2 --bot autopilot --frames 900
+shot720 battle-classic2-survive --scene battle --mode Classic --level 6 --bot autopilot --frames 600
+shot720 battle-classic3-direction --scene battle --mode Classic --level 7 --bot autopilot --frames 600
+shot720 out-of-ammo --scene battle --mode Classic --level 7 --bot autopilot --frames 1500
 # The first-battle coach: the first hint as the first zombie walks in.
 shot coach --scene battle --mode Classic --level 1 --frames 200
 rm -rf "$rich"
