@@ -49,6 +49,7 @@ public sealed class AmmoSlots : Behaviour
     public sealed record Row(int Slot, GameObject Root, Image Highlight, Text Name, Text Ammo, Text Mark);
 
     public Weapon Weapon = null!;
+    public GameController Controller = null!;
     public BindingTable Bindings = new();
     public Image Card = null!;
     /// <summary>Rows for slots 1, 2 and 3; a slot with nothing equipped has its row hidden.</summary>
@@ -61,11 +62,12 @@ public sealed class AmmoSlots : Behaviour
     private string? _notice;
 
     /// <summary>Builds the card on the HUD canvas; the rows are laid out at start, when the slots are known.</summary>
-    public static AmmoSlots Build(GameEngine engine, GameObject hud, Weapon weapon, BindingTable bindings)
+    public static AmmoSlots Build(GameEngine engine, GameObject hud, GameController controller, Weapon weapon, BindingTable bindings)
     {
         var card = BattleHud.Backing(engine, hud, "AmmoSlotsCard", new UIRect(CardLeft, CardBottom - 150, CardWidth, 150));
         var slots = card.AddComponent<AmmoSlots>();
         slots.Weapon = weapon;
+        slots.Controller = controller;
         slots.Bindings = bindings;
         slots.Card = card.GetComponent<Image>()!;
         slots.Rows = new Row[SlotCount];
@@ -135,7 +137,8 @@ public sealed class AmmoSlots : Behaviour
             row.Mark.gameObject.SetActive(ammo <= 0);
             row.Highlight.enabled = inHand;
         }
-        SetNotice(!anyLeft ? AllEmpty : inHandEmpty ? ChangeAdvice() : null);
+        // Over once the level is done: nothing is left to fire at.
+        SetNotice(Controller.isLevelDone ? null : !anyLeft ? AllEmpty : inHandEmpty ? ChangeAdvice() : null);
     }
 
     /// <summary>"Empty: E changes weapon", with the change key of the device used last.</summary>

@@ -27,7 +27,7 @@ public static class BattleGuides
         var canvas = hud.HpText.Canvas!.gameObject;
         var waveCard = hud.WaveText.transform.parent!.gameObject;
         var level = LevelGuides.Build(engine, controller, canvas, waveCard, combatants.Character.transform);
-        var ammo = AmmoSlots.Build(engine, canvas, combatants.Weapon, Barricade.Options.OptionsHub.Ensure(engine).Bindings);
+        var ammo = AmmoSlots.Build(engine, canvas, controller, combatants.Weapon, Barricade.Options.OptionsHub.Ensure(engine).Bindings);
         var aim = BuildAimLine(engine, controller, combatants.Weapon);
         return new Parts(level, ammo, aim);
     }

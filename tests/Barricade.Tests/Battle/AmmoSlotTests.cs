@@ -120,5 +120,11 @@ public class AmmoSlotTests
         Assert.Equal("Out of ammunition", h.Text("AmmoNotice"));
         Assert.True(Shown(h, "AmmoSlotMark1"));
         Assert.Equal(twoSlots, Shown(h, "AmmoSlot3") && Shown(h, "AmmoSlotMark3"));
+
+        // At the level's end the notice goes; the marks stay.
+        h.Controller.characterDied = true;
+        h.Step();
+        Assert.False(Shown(h, "AmmoNoticePlate"));
+        Assert.True(Shown(h, "AmmoSlotMark1"));
     }
 }
