@@ -17,14 +17,23 @@ internal static class CommandLineInterface
     /// <summary>Parses <paramref name="args"/> and runs what they ask for; returns the exit code.</summary>
     public static int Run(string[] args, Func<LaunchOptions, int> runGame, TextWriter stdout, TextWriter stderr)
     {
-        var parsed = Create(runGame, stdout, stderr).Parse(args);
-        if (parsed.Errors.Count > 0 && !AsksForHelp(args))
+        try
         {
-            // One line for each refused value, naming the option and what it takes.
-            foreach (var error in parsed.Errors.Select(e => e.Message).Distinct()) stderr.WriteLine(error);
+            var parsed = Create(runGame, stdout, stderr).Parse(args);
+            if (parsed.Errors.Count > 0 && !AsksForHelp(args))
+            {
+                // One line for each refused value, naming the option and what it takes.
+                foreach (var error in parsed.Errors.Select(e => e.Message).Distinct()) stderr.WriteLine(error);
+                return 1;
+            }
+            return parsed.Invoke(new InvocationConfiguration { Output = stdout, Error = stderr, EnableDefaultExceptionHandler = false });
+        }
+        catch (Exception ex)
+        {
+            // The last guard: whatever the environment, one line and exit code 1, never a stack trace.
+            stderr.WriteLine($"Barricade stopped: {ex.GetType().Name}: {ex.Message.ReplaceLineEndings(" ")}");
             return 1;
         }
-        return parsed.Invoke(new InvocationConfiguration { Output = stdout, Error = stderr });
     }
 
     private static bool AsksForHelp(string[] args) => args.Any(a => a is "--help" or "-h" or "-?" or "--version");
@@ -85,11 +94,7 @@ internal static class CommandLineInterface
     {
         var dataDir = OptionRules.Folder("--data-dir", "Folder holding Save.dat.");
         var show = new Command("show", "Print the save file as JSON (read only).") { dataDir };
-        show.SetAction(parse =>
-        {
-            var folder = parse.GetValue(dataDir) is { } dir ? new Engine.Storage.DataFolder(dir) : Engine.Storage.DataFolder.Default();
-            return SaveShowCommand.Run(folder, stdout, stderr);
-        });
+        show.SetAction(parse => SaveShowCommand.Run(parse.GetValue(dataDir), stdout, stderr));
         return new Command("save", "Inspect the save file.") { show };
     }
 }

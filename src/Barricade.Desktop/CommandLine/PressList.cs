@@ -18,7 +18,18 @@ internal static class PressList
             var name = at >= 0 ? entry[..at] : entry;
             if (at >= 0 && !int.TryParse(entry.AsSpan(at + 1), NumberStyles.None, CultureInfo.InvariantCulture, out _))
                 return $"--press takes NAME or NAME@FRAME with a whole frame number, not '{entry}'.";
-            known ??= ControlNames.All();
+            if (known is null)
+            {
+                try
+                {
+                    known = ControlNames.All();
+                }
+                catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+                {
+                    // The names are found by building the scenes in a temporary folder.
+                    return $"--press cannot check the control names: {ex.Message}";
+                }
+            }
             if (!known.Contains(name))
                 return $"--press takes names of the game's controls, such as {string.Join(", ", known.Order(StringComparer.Ordinal).Take(4))}; there is no control named '{name}'.";
         }

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Barricade.Autopilot;
 using Barricade.Data;
+using Barricade.Engine.Storage;
 using Barricade.Simulation;
 
 namespace Barricade.Desktop.CommandLine;
@@ -42,15 +43,27 @@ internal static class SimulateCommand
                 DataDir = parse.GetValue(dataDir),
                 MaxSeconds = parse.GetValue(maxSeconds),
             };
+            DataFolderLock? guard = null;
             try
             {
+                // A named folder is locked like the window's; a temporary one is this run's alone.
+                if (options.DataDir is { } dir)
+                {
+                    guard = DataFolderEntry.Enter(new DataFolder(dir), stderr);
+                    if (guard is null) return 1;
+                    if (guard.Problem is { } unlocked) stderr.WriteLine($"simulate: {unlocked}");
+                }
                 stdout.WriteLine(BattleSimulation.ToJson(BattleSimulation.Run(options)));
                 return 0;
             }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
+            catch (Exception ex) when (DataFolderEntry.IsFolderFault(ex))
             {
                 stderr.WriteLine($"simulate: {ex.Message}");
                 return 1;
+            }
+            finally
+            {
+                guard?.Dispose();
             }
         });
         return command;

@@ -13,6 +13,22 @@ internal static class SoakCommand
 {
     private static readonly JsonSerializerOptions Json = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
 
+    private static int Soak(DataFolder folder, int battles, int seed, int fps, TextWriter stdout, TextWriter stderr)
+    {
+        var report = SoakRun.Run(folder, battles, seed, 1f / fps, b => stdout.WriteLine(JsonSerializer.Serialize(b, Json)));
+        var problems = report.Problems().ToList();
+        stdout.WriteLine(JsonSerializer.Serialize(new
+        {
+            dataDir = folder.Path,
+            battles = report.Battles.Count,
+            heapRatio = report.HeapRatio,
+            errors = report.Errors,
+            problems,
+        }, Json));
+        foreach (var p in problems) stderr.WriteLine("soak: " + p);
+        return problems.Count == 0 ? 0 : 2;
+    }
+
     public static Command Create(TextWriter stdout, TextWriter stderr)
     {
         var battles = OptionRules.Whole("--battles", "Battles to play.", 1, 1_000_000, 200);
@@ -27,20 +43,24 @@ internal static class SoakCommand
         command.Hidden = true;
         command.SetAction(parse =>
         {
-            var folder = parse.GetValue(dataDir) is { } dir ? new DataFolder(dir) : DataFolder.CreateTemporary();
-            var report = SoakRun.Run(folder, parse.GetValue(battles), parse.GetValue(seed), 1f / parse.GetValue(fps),
-                b => stdout.WriteLine(JsonSerializer.Serialize(b, Json)));
-            var problems = report.Problems().ToList();
-            stdout.WriteLine(JsonSerializer.Serialize(new
+            DataFolder folder;
+            DataFolderLock? guard;
+            try
             {
-                dataDir = folder.Path,
-                battles = report.Battles.Count,
-                heapRatio = report.HeapRatio,
-                errors = report.Errors,
-                problems,
-            }, Json));
-            foreach (var p in problems) stderr.WriteLine("soak: " + p);
-            return problems.Count == 0 ? 0 : 2;
+                folder = parse.GetValue(dataDir) is { } dir ? new DataFolder(dir) : DataFolder.CreateTemporary();
+                guard = DataFolderEntry.Enter(folder, stderr);
+            }
+            catch (Exception ex) when (DataFolderEntry.IsFolderFault(ex))
+            {
+                stderr.WriteLine($"soak: {ex.Message}");
+                return 1;
+            }
+            if (guard is null) return 1;
+            using (guard)
+            {
+                if (guard.Problem is { } unlocked) stderr.WriteLine($"soak: {unlocked}");
+                return Soak(folder, parse.GetValue(battles), parse.GetValue(seed), parse.GetValue(fps), stdout, stderr);
+            }
         });
         return command;
     }

@@ -16,33 +16,65 @@ internal static class GameLauncher
     /// <summary>The random seed of a screenshot run: with fixed frames, the same command gives the same picture.</summary>
     public const int ScreenshotSeed = 1;
 
-    /// <summary>Runs the game window and returns the process exit code.</summary>
+    /// <summary>
+    /// Runs the game window and returns the process exit code. The data folder is locked first, so a
+    /// second game on it is refused before it reads anything; the lock is held until the window closes.
+    /// </summary>
     public static int Run(LaunchOptions options)
     {
         DataFolder folder;
+        DataFolderLock? guard;
         try
         {
             folder = options.DataDir is { } dir ? new DataFolder(dir) : DataFolder.Default();
-            folder.EnsureExists();
+            guard = DataFolderEntry.Enter(folder, Console.Error);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception ex) when (DataFolderEntry.IsFolderFault(ex))
         {
             Console.Error.WriteLine($"The data folder cannot be used: {ex.Message}");
             return 1;
         }
+        if (guard is null) return 1;
+        using (guard) return RunIn(folder, guard, options);
+    }
 
+    private static int RunIn(DataFolder folder, DataFolderLock guard, LaunchOptions options)
+    {
         var audio = new SoundEffectAudioBackend(AssetPaths.Sounds);
-        var sinks = new ILogSink[] { new ConsoleLogSink(), FileLogSink.Rolling(folder.FilePath(LogFileName)) };
+        var fileLog = FileLogSink.Rolling(folder.FilePath(LogFileName));
+        var sinks = new ILogSink[] { new ConsoleLogSink(), fileLog };
         var (engine, settings, _) = GameSetup.Create(folder, options.ScreenshotPath is null ? Environment.TickCount : ScreenshotSeed, audio, sinks);
         engine.Log.Debug($"Barricade starting; data folder {folder.Path}");
         if (folder.MoveNote is { } moved) engine.Log.Debug(moved);
+        if (guard.Problem is { } unlocked) engine.Log.Error(unlocked);
         var display = new DisplayPreferences(settings, folder.Path, engine.Log);
 
         using var game = new DesktopGame(options, engine, audio, display, () => OpenFirstScene(engine, options));
-        game.Run();
+        try
+        {
+            game.Run();
+        }
+        catch (Exception ex)
+        {
+            LogToFile(fileLog, ex);
+            throw;
+        }
         engine.Log.FlushRepeats();
         audio.Dispose();
         return game.ExitCode;
+    }
+
+    // The whole story of a fault that ends the game goes to the log file, the console gets one line.
+    private static void LogToFile(FileLogSink log, Exception ex)
+    {
+        try
+        {
+            log.Write(LogLevel.Error, $"The game stopped: {ex}");
+        }
+        catch (Exception)
+        {
+            // A log that cannot be written must not hide the fault itself.
+        }
     }
 
     /// <summary>The menu, or with <c>--scene battle</c> a battle started as the menu's play button does.</summary>

@@ -28,6 +28,18 @@ public sealed class DataFolder
         return new DataFolder(moved.FolderToUse) { MoveNote = moved.Note };
     }
 
+    /// <summary>
+    /// The folder a start would use, found without moving or creating anything (for commands that
+    /// only read): the current place, or the earlier version's folder while only it exists, since
+    /// that is what the next start moves here, unchanged.
+    /// </summary>
+    public static DataFolder FindDefault()
+    {
+        var places = DataFolderLocations.ForThisMachine();
+        var useLegacy = places.Legacy is { } legacy && Directory.Exists(legacy) && !Directory.Exists(places.Current) && !File.Exists(places.Current);
+        return new DataFolder(useLegacy ? places.Legacy! : places.Current);
+    }
+
     /// <summary>What moving an earlier version's folder here did, for the log; null when nothing was moved.</summary>
     public string? MoveNote { get; private init; }
 
@@ -35,11 +47,22 @@ public sealed class DataFolder
     public static DataFolder FromOption(string? dataDir) =>
         string.IsNullOrWhiteSpace(dataDir) ? Default() : new DataFolder(dataDir);
 
-    /// <summary>A new empty folder under the system's temporary folder.</summary>
+    /// <summary>
+    /// A new empty folder under the system's temporary folder; an <see cref="IOException"/> that
+    /// names the temporary folder and what to do when it takes no new folder.
+    /// </summary>
     public static DataFolder CreateTemporary()
     {
-        var path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "barricade-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(path);
+        var parent = System.IO.Path.GetTempPath();
+        var path = System.IO.Path.Combine(parent, "barricade-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Directory.CreateDirectory(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"No temporary folder can be made in {parent} ({ex.Message.ReplaceLineEndings(" ")}); point TMPDIR (TEMP on Windows) at a folder that can be written.", ex);
+        }
         return new DataFolder(path);
     }
 

@@ -38,9 +38,19 @@ public sealed record DataFolderLocations(string Current, string? Legacy)
 
     /// <summary>
     /// The places for a system, from its environment, the user's home and the application-data
-    /// folder the runtime reports (empty when it has none).
+    /// folder the runtime reports (empty when it has none). A home that is not an absolute path
+    /// gives no place at all (an <see cref="IOException"/> that says so): the folder would depend on
+    /// the working folder, and the game would read and write wherever it was started from.
     /// </summary>
     public static DataFolderLocations For(DataPlatform platform, Func<string, string?> environment, string home, string applicationData)
+    {
+        var chosen = Choose(platform, environment, home, applicationData);
+        if (!Path.IsPathRooted(chosen.Current))
+            throw new IOException($"No data folder can be chosen: \"{chosen.Current}\" is not an absolute path (the home folder is \"{home}\"). Set HOME, or name a folder with --data-dir.");
+        return chosen.Legacy is { } legacy && !Path.IsPathRooted(legacy) ? chosen with { Legacy = null } : chosen;
+    }
+
+    private static DataFolderLocations Choose(DataPlatform platform, Func<string, string?> environment, string home, string applicationData)
     {
         var legacyRoot = string.IsNullOrEmpty(applicationData) ? Path.Combine(home, ".config") : applicationData;
         var legacy = Path.Combine(legacyRoot, FolderName);

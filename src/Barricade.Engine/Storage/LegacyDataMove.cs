@@ -11,18 +11,23 @@ public sealed record LegacyDataMoveResult(string FolderToUse, string? Note);
 /// first (one step, nothing can be half done). Across file systems the files are copied into a
 /// staging folder beside the new place, which is renamed into place only when every file has
 /// arrived whole; until then the earlier folder is untouched and is the one used, and the next
-/// start tries again. Links are moved as links, never followed out of the folder.
+/// start tries again. Links are moved as links, never followed out of the folder. The earlier
+/// folder's lock is held through the move, so a game still running there (one of the versions that
+/// lock) is never moved from under its feet; that folder then stays where it is and in use.
 /// </summary>
 public sealed class LegacyDataMove
 {
     private readonly Action<string, string> _renameFolder;
     private readonly Action<string, string> _copyFile;
+    private readonly Func<string, DataFolderLock> _lockFolder;
 
-    /// <summary>A move with the file system's own rename and copy (or stand-ins that fail on cue).</summary>
-    public LegacyDataMove(Action<string, string>? renameFolder = null, Action<string, string>? copyFile = null)
+    /// <summary>A move with the file system's own rename, copy and lock (or stand-ins that fail on cue).</summary>
+    public LegacyDataMove(Action<string, string>? renameFolder = null, Action<string, string>? copyFile = null,
+        Func<string, DataFolderLock>? lockFolder = null)
     {
         _renameFolder = renameFolder ?? ((from, to) => Directory.Move(from, to));
         _copyFile = copyFile ?? ((from, to) => File.Copy(from, to, overwrite: false));
+        _lockFolder = lockFolder ?? DataFolderLock.Take;
     }
 
     /// <summary>Moves <paramref name="legacy"/> to <paramref name="current"/> when that is wanted and safe.</summary>
@@ -32,6 +37,10 @@ public sealed class LegacyDataMove
             return new LegacyDataMoveResult(current, null);
         if (new DirectoryInfo(legacy).LinkTarget is not null)
             return new LegacyDataMoveResult(legacy, $"The data folder {legacy} is a link; it stays where it is.");
+        // Where the file system keeps no locks the move goes ahead, as the game itself runs there.
+        using var guard = _lockFolder(legacy);
+        if (guard.State == DataFolderLockState.InUse)
+            return new LegacyDataMoveResult(legacy, $"The data folder {legacy} is in use by a running game; it is moved at a start while no game uses it.");
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(current))!);
