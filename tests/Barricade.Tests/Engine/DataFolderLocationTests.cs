@@ -26,6 +26,28 @@ public class DataFolderLocationTests
         Assert.Equal(legacy, places.Legacy);
     }
 
+    [Theory]
+    [InlineData(DataPlatform.Linux, "relative/home", null)]
+    [InlineData(DataPlatform.Linux, "", null)]
+    [InlineData(DataPlatform.MacOS, "relative/home", "/data/ann")]
+    public void A_home_that_is_not_an_absolute_path_gives_no_folder_rather_than_one_in_the_working_folder(
+        DataPlatform platform, string home, string? xdgDataHome)
+    {
+        var refused = Assert.Throws<IOException>(() =>
+            DataFolderLocations.For(platform, name => name == "XDG_DATA_HOME" ? xdgDataHome : null, home, ""));
+
+        Assert.Contains("--data-dir", refused.Message);
+    }
+
+    [Fact]
+    public void An_earlier_folder_under_a_relative_home_is_not_looked_for()
+    {
+        var places = DataFolderLocations.For(DataPlatform.Linux, name => name == "XDG_DATA_HOME" ? "/data/ann" : null, "relative/home", "");
+
+        Assert.Equal("/data/ann/Barricade", places.Current);
+        Assert.Null(places.Legacy);
+    }
+
     [Fact]
     public void The_data_dir_option_wins_over_the_default()
     {

@@ -141,6 +141,21 @@ public sealed class DataFolderMoveTests : IDisposable
         AssertHoldsEverything(real);
     }
 
+    [Theory]
+    [MemberData(nameof(Routes))]
+    public void An_old_folder_a_running_game_holds_is_not_moved_and_stays_the_one_in_use(string route)
+    {
+        var move = route == "rename" ? new LegacyDataMove() : new LegacyDataMove(renameFolder: CrossDevice);
+        using var running = DataFolderLock.Take(_legacy);
+
+        var result = move.Run(_legacy, _current);
+
+        Assert.Equal(_legacy, result.FolderToUse);
+        Assert.Contains("in use", result.Note);
+        Assert.False(Directory.Exists(_current));
+        AssertHoldsEverything(_legacy);
+    }
+
     [SkippableFact]
     public void A_pipe_in_the_old_folder_does_not_hold_up_the_copy()
     {
