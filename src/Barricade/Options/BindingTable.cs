@@ -5,8 +5,8 @@ namespace Barricade.Options;
 /// <summary>
 /// The battle's key and pad bindings in force, read from <see cref="KeyBindings"/> and written back
 /// to it on every change. A rebind gives the action that one key or control; a key already used
-/// by another action is refused, and so are the camera-shake keys Q, A, S and D and the window's
-/// F11 and Alt+Enter.
+/// by another action is refused, and so are the camera-shake keys Q, A, S and D, the window's
+/// F11 and Alt+Enter, and the keys that cancel a rebinding (Esc, and B on the pad).
 /// </summary>
 public sealed class BindingTable
 {
@@ -46,13 +46,33 @@ public sealed class BindingTable
         return false;
     }
 
-    /// <summary>Puts <paramref name="key"/> on <paramref name="action"/>, or says why not (null when done).</summary>
-    public string? BindKey(GameAction action, Key key, bool altHeld)
+    /// <summary>
+    /// Why the sheet never puts <paramref name="key"/> on any action, or null when it may: the
+    /// camera-shake keys, the window's full-screen keys, and Esc, which cancels a rebinding. The
+    /// settings file's keys are held to the same rule.
+    /// </summary>
+    public static string? KeyRefusal(Key key, bool altHeld)
     {
         if (key is Key.Q or Key.A or Key.S or Key.D) return "Q, A, S and D shake the camera; choose another key.";
         if (key == Key.F11 || key is Key.LeftAlt or Key.RightAlt || (key == Key.Enter && altHeld))
             return "F11 and Alt+Enter switch full screen; choose another key.";
-        if (key == Key.None) return "That key cannot be used.";
+        if (key == Key.Escape) return "Esc cancels a rebinding; choose another key.";
+        if (key == Key.None || !Enum.IsDefined(key)) return "That key cannot be used.";
+        return null;
+    }
+
+    /// <summary>Why the sheet never puts <paramref name="control"/> on any action (B cancels a rebinding), or null when it may.</summary>
+    public static string? PadRefusal(PadControl control)
+    {
+        if (control == PadControl.B) return "B cancels a rebinding; choose another button.";
+        if (!Enum.IsDefined(control)) return "That control cannot be used.";
+        return null;
+    }
+
+    /// <summary>Puts <paramref name="key"/> on <paramref name="action"/>, or says why not (null when done).</summary>
+    public string? BindKey(GameAction action, Key key, bool altHeld)
+    {
+        if (KeyRefusal(key, altHeld) is { } refusal) return refusal;
         foreach (var other in GameActionNames.All)
             if (other != action && _keys[other].Contains(key))
                 return $"{KeyNames.Of(key)} is already used for {GameActionNames.Of(other)}.";
@@ -65,6 +85,7 @@ public sealed class BindingTable
     /// <summary>Puts <paramref name="control"/> on <paramref name="action"/>, or says why not (null when done).</summary>
     public string? BindPad(GameAction action, PadControl control)
     {
+        if (PadRefusal(control) is { } refusal) return refusal;
         foreach (var other in GameActionNames.All)
             if (other != action && _pad[other].Contains(control))
                 return $"{KeyNames.Of(control)} is already used for {GameActionNames.Of(other)}.";
@@ -86,10 +107,14 @@ public sealed class BindingTable
 
     private void Reload()
     {
+        // The reader hands over tables that hold the rules; one filled in code is held to them here.
+        foreach (var (action, keys) in BindingCheck.Resolve(KeyBindings.KeyboardNames, Entries(_stored.Keyboard), tell: null)) _keys[action] = keys;
+        foreach (var (action, pad) in BindingCheck.Resolve(KeyBindings.GamepadNames, Entries(_stored.Gamepad), tell: null)) _pad[action] = pad;
+    }
+
+    private static IEnumerable<(GameAction, string[])> Entries(Dictionary<string, string[]> table)
+    {
         foreach (var action in GameActionNames.All)
-        {
-            _keys[action] = _stored.KeysOf(action);
-            _pad[action] = _stored.PadOf(action);
-        }
+            if (table.TryGetValue(action.ToString(), out var names) && names is not null) yield return (action, names);
     }
 }

@@ -4,8 +4,8 @@ namespace Barricade.Options;
 
 /// <summary>
 /// The keys and pad controls of the battle actions as the settings file keeps them, under "Keys":
-/// action name to a list of key or pad-control names. Names that do not read, or an action left
-/// without any, fall back to that action's defaults.
+/// action name to a list of key or pad-control names (see <see cref="BindingCheck"/> for what an
+/// entry may hold; one that breaks the rules falls back to that action's defaults).
 /// </summary>
 public sealed class KeyBindings
 {
@@ -13,9 +13,6 @@ public sealed class KeyBindings
     public Dictionary<string, string[]> Keyboard { get; set; } = DefaultKeyboard();
     /// <summary>Pad controls by action.</summary>
     public Dictionary<string, string[]> Gamepad { get; set; } = DefaultGamepad();
-
-    /// <summary>Keys this version does not know, kept as they were.</summary>
-    [System.Text.Json.Serialization.JsonExtensionData] public Dictionary<string, System.Text.Json.JsonElement>? OtherKeys { get; set; }
 
     /// <summary>The keys each action starts with.</summary>
     public static Key[] DefaultKeys(GameAction action) => action switch
@@ -41,11 +38,17 @@ public sealed class KeyBindings
         _ => [PadControl.Start],
     };
 
-    /// <summary>The keys of an action as read, or its defaults.</summary>
-    public Key[] KeysOf(GameAction action) => Read(Keyboard, action, DefaultKeys(action));
+    /// <summary>How keyboard keys are named in the file, and the sheet's rule for them.</summary>
+    internal static readonly BindingNames<Key> KeyboardNames = new(nameof(Keyboard), "key", key => BindingTable.KeyRefusal(key, altHeld: false), DefaultKeys);
 
-    /// <summary>The pad controls of an action as read, or its defaults.</summary>
-    public PadControl[] PadOf(GameAction action) => Read(Gamepad, action, DefaultPad(action));
+    /// <summary>How pad controls are named in the file, and the sheet's rule for them.</summary>
+    internal static readonly BindingNames<PadControl> GamepadNames = new(nameof(Gamepad), "pad control", BindingTable.PadRefusal, DefaultPad);
+
+    /// <summary>The keys of an action as the rules let them stand, or its defaults.</summary>
+    public Key[] KeysOf(GameAction action) => new BindingTable(this).Keys(action).ToArray();
+
+    /// <summary>The pad controls of an action as the rules let them stand, or its defaults.</summary>
+    public PadControl[] PadOf(GameAction action) => new BindingTable(this).Pad(action).ToArray();
 
     /// <summary>Sections read from a file may lack a table; fill it with the defaults.</summary>
     public KeyBindings Checked()
@@ -53,15 +56,6 @@ public sealed class KeyBindings
         Keyboard ??= DefaultKeyboard();
         Gamepad ??= DefaultGamepad();
         return this;
-    }
-
-    private static T[] Read<T>(Dictionary<string, string[]> table, GameAction action, T[] defaults) where T : struct, Enum
-    {
-        if (!table.TryGetValue(action.ToString(), out var names) || names is null) return defaults;
-        var read = new List<T>();
-        foreach (var name in names)
-            if (Enum.TryParse<T>(name, ignoreCase: false, out var value) && Enum.IsDefined(value) && !read.Contains(value)) read.Add(value);
-        return read.Count > 0 ? read.ToArray() : defaults;
     }
 
     private static Dictionary<string, string[]> DefaultKeyboard() =>

@@ -1,5 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
 using Barricade.Settings;
 
 namespace Barricade.Options;
@@ -18,28 +16,10 @@ public static class OptionRules
         SettingRule.Switch(nameof(PlayerOptions.ClearHealthBars)),
     ]);
 
-    /// <summary>The key tables: each an object of action names to lists of names (a name that does not read falls back later, action by action).</summary>
+    /// <summary>The key tables: each an object of action names to lists of names, checked action by action.</summary>
     public static readonly SettingsSection Keys = new("Keys", new KeyBindings(),
     [
-        new NameTableRule(nameof(KeyBindings.Keyboard)),
-        new NameTableRule(nameof(KeyBindings.Gamepad)),
+        new BindingTableRule<Engine.Input.Key>(KeyBindings.KeyboardNames),
+        new BindingTableRule<PadControl>(KeyBindings.GamepadNames),
     ]);
-
-    /// <summary>An object whose every value is a list of texts.</summary>
-    private sealed record NameTableRule(string Key) : SettingRule(Key)
-    {
-        public override string Accepts => "an object of lists of key names";
-
-        public override bool Holds(JsonNode value)
-        {
-            if (value is not JsonObject table) return false;
-            foreach (var (_, names) in table)
-            {
-                if (names is not JsonArray list) return false;
-                foreach (var name in list)
-                    if (name is null || name.GetValueKind() != JsonValueKind.String || TextOf(name) is null) return false;
-            }
-            return true;
-        }
-    }
 }

@@ -28,8 +28,6 @@ public sealed class PlayerOptions
     /// <summary>Health bars drawn with an outline and notches, readable without telling red from green.</summary>
     public bool ClearHealthBars { get; set; }
 
-    /// <summary>Keys this version does not know, kept as they were.</summary>
-    [System.Text.Json.Serialization.JsonExtensionData] public Dictionary<string, System.Text.Json.JsonElement>? OtherKeys { get; set; }
 
     /// <summary>The camera shake as a factor of the drawn offset.</summary>
     [JsonIgnore]

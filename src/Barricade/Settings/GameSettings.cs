@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Serialization;
 using Barricade.Engine.Core;
 
@@ -23,8 +22,6 @@ public sealed class AdSettings
     public float InterstitialSeconds { get; set; } = 3f;
     /// <summary>When set, every advert fails to load (to try the game without adverts).</summary>
     public bool FailLoads { get; set; }
-    /// <summary>Keys this version does not know, kept as they were.</summary>
-    [JsonExtensionData] public Dictionary<string, JsonElement>? OtherKeys { get; set; }
 }
 
 /// <summary>Window settings of the desktop game.</summary>
@@ -34,8 +31,6 @@ public sealed class DisplaySettings
     public bool FullScreen { get; set; }
     /// <summary>Pause a battle when the window loses focus.</summary>
     public bool PauseOnFocusLoss { get; set; } = true;
-    /// <summary>Keys this version does not know, kept as they were.</summary>
-    [JsonExtensionData] public Dictionary<string, JsonElement>? OtherKeys { get; set; }
 }
 
 /// <summary>Everything kept in the settings file of the data folder.</summary>
@@ -55,8 +50,8 @@ public sealed class GameSettings
     /// <summary>The battle's keys and pad controls.</summary>
     public Options.KeyBindings Keys { get; set; } = new();
 
-    /// <summary>Keys and sections this version does not know, kept as they were.</summary>
-    [JsonExtensionData] public Dictionary<string, JsonElement>? OtherKeys { get; set; }
+    /// <summary>Keys and sections this version does not know, kept as the file wrote them.</summary>
+    [JsonIgnore] public KeptKeys Kept { get; internal set; } = new();
 
     /// <summary>Set when the file on disk could not be read nor moved aside: it is never written over.</summary>
     [JsonIgnore] internal bool WritesHeld { get; init; }

@@ -1,28 +1,47 @@
+using System.Text;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using Barricade.Engine.Logging;
 using Barricade.Engine.Storage;
 
 namespace Barricade.Settings;
 
 /// <summary>
-/// Reads and writes the settings file. A missing file is created with the defaults; each value
-/// is checked against <see cref="SettingsRules"/>; a file that cannot be read as settings (not
-/// JSON, too large, a folder or pipe in its place) is moved aside, told once, and replaced by the
-/// defaults before anything else may write it.
+/// Reads and writes the settings file. A missing file is created with the defaults; each key is
+/// checked against <see cref="SettingsRules"/> on its own (<see cref="SettingsReader"/>); only a
+/// file that cannot be read as JSON at all (not JSON, too large, a folder or pipe in its place) is
+/// moved aside, told once, and replaced by the defaults before anything else may write it.
 /// </summary>
 public static class SettingsStore
 {
-    /// <summary>A settings file is a few hundred bytes; a larger one than this is not read.</summary>
+    /// <summary>A settings file is a few hundred bytes; a larger one than this is neither read nor written.</summary>
     public const int MaxFileBytes = 64 * 1024;
 
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true, ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
-    private static readonly JsonDocumentOptions Document = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    /// <summary>
+    /// Nesting is no reason to refuse a file: any depth a file within <see cref="MaxFileBytes"/>
+    /// can hold is read (the parser keeps its own stack, not the thread's).
+    /// </summary>
+    private static readonly JsonDocumentOptions Document = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true, MaxDepth = MaxFileBytes };
 
-    /// <summary>Loads the settings of a data folder, creating the file with defaults when missing.</summary>
+    /// <summary>
+    /// Loads the settings of a data folder, creating the file with defaults when missing. Never
+    /// throws: a fault no rule foresaw is logged, and the defaults are used without writing the file over.
+    /// </summary>
     public static GameSettings Load(string dataFolder, GameLog log)
     {
         var path = Path.Combine(dataFolder, GameSettings.FileName);
+        try
+        {
+            return LoadFrom(dataFolder, path, log);
+        }
+        catch (Exception ex)
+        {
+            log.Error($"The settings file {path} could not be read ({ex.GetType().Name}: {ex.Message.ReplaceLineEndings(" ")}); the default settings are used and the file is left as it is.");
+            return new GameSettings { WritesHeld = true };
+        }
+    }
+
+    private static GameSettings LoadFrom(string dataFolder, string path, GameLog log)
+    {
         switch (DataFiles.Probe(path))
         {
             case DataFileKind.Missing:
@@ -51,17 +70,20 @@ public static class SettingsStore
             log.Error($"The settings file {path} cannot be opened ({ex.Message}); the default settings are used and the file is left as it is.");
             return new GameSettings { WritesHeld = true };
         }
-        if (Parse(text, out var problem) is not { } root) return SetAside(dataFolder, path, problem!, log);
-        SettingsValidator.Clean(root, path, log);
+        JsonDocument document;
         try
         {
-            // Every text left (the unknown keys too) must be one the file can be written back with.
-            _ = root.ToJsonString();
-            return (root.Deserialize<GameSettings>(Json) ?? new GameSettings()).Completed;
+            document = JsonDocument.Parse(text, Document);
         }
-        catch (Exception ex) when (ex is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
+        catch (JsonException ex)
         {
             return SetAside(dataFolder, path, ex.Message.ReplaceLineEndings(" "), log);
+        }
+        using (document)
+        {
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+                return SetAside(dataFolder, path, "it does not hold one JSON object", log);
+            return SettingsReader.Read(document.RootElement, new SettingsReading(path, log));
         }
     }
 
@@ -74,15 +96,7 @@ public static class SettingsStore
             log.Debug($"The settings file {path} is not written: the file that could not be read is left as it is.");
             return false;
         }
-        string? refused;
-        try
-        {
-            refused = WholeFiles.Write(path, JsonSerializer.Serialize(settings, Json));
-        }
-        catch (InvalidOperationException ex)
-        {
-            refused = ex.Message; // a value the serializer cannot write
-        }
+        var refused = Text(settings, out var text) ?? WholeFiles.Write(path, text!);
         if (refused is null)
         {
             settings.WriteFailureReported = false;
@@ -96,34 +110,28 @@ public static class SettingsStore
         return false;
     }
 
-    /// <summary>The file's object, or null with the reason it is no settings file.</summary>
-    private static JsonObject? Parse(string text, out string? problem)
+    /// <summary>
+    /// The file's text (null is returned), or why there is none: indented while that stays within
+    /// <see cref="MaxFileBytes"/>, else compact, else nothing, as the reader would refuse it.
+    /// </summary>
+    private static string? Text(GameSettings settings, out string? text)
     {
-        problem = null;
+        text = null;
+        int compactBytes;
         try
         {
-            if (JsonNode.Parse(text, documentOptions: Document) is not JsonObject root)
-            {
-                problem = "it does not hold one JSON object";
-                return null;
-            }
-            Walk(root);
-            return root;
+            text = SettingsWriter.Write(settings, indented: true);
+            if (Encoding.UTF8.GetByteCount(text) <= MaxFileBytes) return null;
+            text = SettingsWriter.Write(settings, indented: false);
+            compactBytes = Encoding.UTF8.GetByteCount(text);
+            if (compactBytes <= MaxFileBytes) return null;
         }
-        catch (Exception ex) when (ex is JsonException or ArgumentException or InvalidOperationException)
+        catch (Exception ex) when (ex is InvalidOperationException or ArgumentException or NotSupportedException or JsonException)
         {
-            problem = ex.Message.ReplaceLineEndings(" ");
-            return null;
+            return $"a value cannot be written ({ex.Message.ReplaceLineEndings(" ")}); the file is left as it was";
         }
-    }
-
-    /// <summary>Opens every object, which finds a key written twice in any of them.</summary>
-    private static void Walk(JsonNode? node)
-    {
-        if (node is JsonObject obj)
-            foreach (var (_, child) in obj) Walk(child);
-        else if (node is JsonArray array)
-            foreach (var child in array) Walk(child);
+        text = null;
+        return $"it would hold {compactBytes} bytes even compact, more than the {MaxFileBytes} a settings file may; the file is left as it was";
     }
 
     private static GameSettings SetAside(string dataFolder, string path, string reason, GameLog log)
