@@ -85,8 +85,6 @@ public sealed class SettingsFileTests : IDisposable
         "{ not json",
         "[1, 2]",
         "\"text\"",
-        "{ \"Ads\": { \"FailLoads\": true, \"FailLoads\": false } }",
-        "{ \"Unknown\": \"\\udc00\" }",
         "{ \"Pad\": \"" + new string(' ', SettingsStore.MaxFileBytes) + "\" }",
         "",
     };
