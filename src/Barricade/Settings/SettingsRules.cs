@@ -1,9 +1,10 @@
 namespace Barricade.Settings;
 
 /// <summary>
-/// The rules of every key of the settings file, by section. A new section is a class of its own
-/// (its properties and their starting values are the keys and their defaults), a property of
-/// that class on <see cref="GameSettings"/>, and one entry here naming the rule of each key.
+/// The rules of every key of the settings file, by section. A new key is a property of its
+/// section's class (its starting value is the default) and one line here naming its rule. A new
+/// section is a class of its own, a property of that class on <see cref="GameSettings"/>, and one
+/// entry here naming the rule of each key.
 /// </summary>
 public static class SettingsRules
 {
