@@ -31,6 +31,7 @@ public sealed class FirstBattleCoach : Behaviour
     private CoachHint? _showing;
     private float _shownFor, _played;
     private int _fullAmmo = -1, _ammoSlot;
+    private bool _writeFailureTold;
 
     /// <summary>The hint on screen, or null.</summary>
     public CoachHint? Showing => _showing;
@@ -80,7 +81,12 @@ public sealed class FirstBattleCoach : Behaviour
         Plate.SetActive(true);
         // Kept as shown at once, so leaving the battle now does not bring it back.
         _shown.Add(hint);
-        CoachFile.Write(Engine.Storage.Path, _shown, Engine.Log);
+        if (CoachFile.Add(Engine.Storage.Path, hint, Engine.Log) is not { } refused) return;
+        // Told once a battle: a folder that refuses one hint refuses the next the same way.
+        var line = $"The coach file in {Engine.Storage.Path} is not written ({refused}); the hint may show again in a later battle.";
+        if (_writeFailureTold) Engine.Log.Debug(line);
+        else Engine.Log.Error(line);
+        _writeFailureTold = true;
     }
 
     private bool AppliesNow(CoachHint hint) => hint switch

@@ -1,23 +1,55 @@
-using Barricade.Engine.Logging;
+using System.Text;
+using System.Text.Json;
 using Barricade.Engine.Storage;
 
 namespace Barricade.Data;
 
-/// <summary>The small JSON records kept beside the save (statistics, the coach's hints).</summary>
+/// <summary>
+/// The small JSON records kept beside the save (statistics, the coach's hints): one size limit for
+/// their reader and their writer, so the game never writes a record it would refuse to read.
+/// </summary>
 public static class RecordFiles
 {
-    /// <summary>A record holds a few hundred bytes; a larger file is no record.</summary>
+    /// <summary>A record holds a few hundred bytes; a larger file is no record, and none larger is written.</summary>
     public const int MaxBytes = 64 * 1024;
 
     /// <summary>
-    /// Writes a record whole. A refused write is a debug line: these records ride along with the
-    /// save, and a disk that refuses them refuses the save too, which is the one failure the log
-    /// and the player are told of.
+    /// How records are parsed: nesting as deep as a file of <see cref="MaxBytes"/> can hold, so an
+    /// unknown deeply nested value is passed over rather than refusing the whole file.
     /// </summary>
-    public static bool Write(string path, string text, GameLog log)
+    public static JsonDocumentOptions Parsing => new() { MaxDepth = MaxBytes };
+
+    /// <summary>Opens a record for reading; the seam a test replaces to make a read fail.</summary>
+    public static Stream OpenForReading(string path) => new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+
+    /// <summary>
+    /// Reads at most <see cref="MaxBytes"/> from <paramref name="stream"/>; null when there is more.
+    /// A leading byte-order mark is dropped. Throws what the stream throws.
+    /// </summary>
+    public static ReadOnlyMemory<byte>? ReadBounded(Stream stream)
     {
-        if (WholeFiles.Write(path, text) is not { } refused) return true;
-        log.Debug($"The file {path} cannot be written: {refused}");
-        return false;
+        var buffer = new byte[MaxBytes + 1];
+        var length = 0;
+        for (int read; length < buffer.Length && (read = stream.Read(buffer, length, buffer.Length - length)) > 0;) length += read;
+        if (length > MaxBytes) return null;
+        var start = length >= 3 && buffer[0] == 0xEF && buffer[1] == 0xBB && buffer[2] == 0xBF ? 3 : 0;
+        return buffer.AsMemory(start, length - start);
+    }
+
+    /// <summary>
+    /// Writes a record whole: as <paramref name="render"/> gives it indented (true) when that fits
+    /// in <see cref="MaxBytes"/>, compact (false) when only that fits. Returns null, or why nothing
+    /// was written: the record would be too large, or the disk refused it. The old file is then kept.
+    /// </summary>
+    public static RecordRefusal? Write(string path, Func<bool, string> render)
+    {
+        var text = render(true);
+        if (Encoding.UTF8.GetByteCount(text) > MaxBytes) text = render(false);
+        var bytes = Encoding.UTF8.GetByteCount(text);
+        if (bytes > MaxBytes) return new RecordRefusal($"it would hold {bytes} bytes, more than the {MaxBytes} its reader accepts", "the file would be too large");
+        return WholeFiles.Write(path, text) is { } refused ? new RecordRefusal(refused.ReplaceLineEndings(" "), "the data folder refused the file") : null;
     }
 }
+
+/// <summary>Why a record was not written: the whole reason for the log, and a few words for the player.</summary>
+public sealed record RecordRefusal(string Reason, string Shown);

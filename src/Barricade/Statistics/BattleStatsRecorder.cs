@@ -11,7 +11,7 @@ namespace Barricade.Statistics;
 /// or a tracer appears,
 /// hits as shots in whose frame a zombie lost hit points, kills as they die, seconds of game time, and the gold and ruby
 /// the progress state gained. When the battle is left (its scene unloads) the counts are added to
-/// <c>stats.json</c>; a battle left before its end panel counts as abandoned.
+/// <c>stats.json</c> through the engine's <see cref="StatisticsBook"/>; a battle left before its end panel counts as abandoned.
 /// </summary>
 public sealed class BattleStatsRecorder : Behaviour
 {
@@ -76,7 +76,7 @@ public sealed class BattleStatsRecorder : Behaviour
         if (_recorded || !_started) return;
         _recorded = true;
         WatchZombies();
-        StatisticsFile.Add(Engine.Storage.Path, Current, Engine.Log);
+        StatisticsBook.Of(Engine).Add(Current);
     }
 
     /// <inheritdoc />

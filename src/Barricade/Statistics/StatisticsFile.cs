@@ -8,24 +8,36 @@ namespace Barricade.Statistics;
 /// <summary>
 /// Reads and writes <c>stats.json</c> in the data folder. It is written whole, as the save is: a
 /// temporary file, flushed to the disk, then renamed over the old one, so a crash leaves the old or
-/// the new file and never half of one. A file that does not read or whose numbers cannot be right
-/// is moved aside (<c>stats.json.damaged-&lt;UTC time&gt;</c>), reported, and counting starts again.
+/// the new file and never half of one. A file that does not read as statistics, or whose numbers
+/// cannot be right, is damaged: it is moved aside (<c>stats.json.damaged-&lt;UTC time&gt;</c>),
+/// reported, and counting starts again. A file that is there but cannot be opened now (locked, or
+/// refused) is not damaged: it is left where it is, and the caller keeps its counts until it opens.
 /// </summary>
 public static class StatisticsFile
 {
     public const string FileName = "stats.json";
     public const string DamagedSuffix = ".damaged";
 
-    /// <summary>The file holds a few hundred bytes; a larger one is no statistics file.</summary>
+    /// <summary>The file holds a few hundred bytes; a larger one is no statistics file, and none larger is written.</summary>
     public const int MaxFileBytes = RecordFiles.MaxBytes;
 
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+    private static readonly JsonSerializerOptions Compact = new() { WriteIndented = false };
 
-    /// <summary>What a read found: the numbers, and the notice to show when the file was damaged.</summary>
-    public sealed record ReadResult(PlayStatistics Statistics, string? Damaged);
+    /// <summary>
+    /// What a read found: the numbers (empty unless they were read), the notice to show when the
+    /// file was damaged, and, when the file could not be opened, why (it is then left untouched).
+    /// </summary>
+    public sealed record ReadResult(PlayStatistics Statistics, string? Damaged, string? Unreadable = null);
+
+    /// <summary>The notice shown on the sheet while the file cannot be read.</summary>
+    public const string UnreadableNotice = "The statistics could not be read; they will show again once the file can be read.";
 
     /// <summary>Reads the numbers (empty when there is no file yet).</summary>
-    public static ReadResult Read(string folder, GameLog log)
+    public static ReadResult Read(string folder, GameLog log) => Read(folder, log, RecordFiles.OpenForReading);
+
+    /// <summary>Reads the numbers, opening the file through <paramref name="open"/>.</summary>
+    public static ReadResult Read(string folder, GameLog log, Func<string, Stream> open)
     {
         var path = Path.Combine(folder, FileName);
         switch (DataFiles.Probe(path))
@@ -33,39 +45,47 @@ public static class StatisticsFile
             case DataFileKind.Missing: return new ReadResult(new PlayStatistics(), null);
             case DataFileKind.NotAFile: return new ReadResult(new PlayStatistics(), SetAside(path, DataFiles.NotAFileReason, log));
         }
-        string? fault;
+        ReadOnlyMemory<byte>? content;
         try
         {
-            var length = new FileInfo(path).Length;
-            if (length > MaxFileBytes) return new ReadResult(new PlayStatistics(), SetAside(path, $"it holds {length} bytes", log));
-            var read = JsonSerializer.Deserialize<PlayStatistics>(File.ReadAllText(path), Json);
-            fault = read is null ? "it is empty" : read.Fault();
-            if (fault is null) return new ReadResult(read!, null);
+            using var stream = open(path);
+            content = RecordFiles.ReadBounded(stream);
         }
-        catch (JsonException ex)
+        catch (FileNotFoundException)
         {
-            fault = ex.Message;
+            // Gone since it was looked at: as if there were none.
+            return new ReadResult(new PlayStatistics(), null);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             // Unreadable now but maybe not damaged: leave it where it is.
-            log.Error($"The statistics file {path} cannot be read: {ex.Message}");
-            return new ReadResult(new PlayStatistics(), "The statistics could not be read; they will show again once the file can be read.");
+            return new ReadResult(new PlayStatistics(), UnreadableNotice, ex.Message.ReplaceLineEndings(" "));
         }
-        return new ReadResult(new PlayStatistics(), SetAside(path, fault, log));
+        if (content is not { } json) return new ReadResult(new PlayStatistics(), SetAside(path, $"it holds more than {MaxFileBytes} bytes", log));
+        var read = StatisticsJson.Parse(json, out var fault);
+        return read is not null ? new ReadResult(read, null) : new ReadResult(new PlayStatistics(), SetAside(path, fault, log));
     }
 
-    /// <summary>Adds one battle to the file; false (and a log line) when it cannot be written.</summary>
-    public static bool Add(string folder, BattleRecord battle, GameLog log)
+    /// <summary>
+    /// Adds one battle to the file as it is on the disk now; false (and a log line) when the file
+    /// cannot be read, so is kept as it is, or cannot be written.
+    /// </summary>
+    public static bool Add(string folder, BattleRecord battle, GameLog log) => new StatisticsBook(folder, log).Add(battle);
+
+    /// <summary>
+    /// Writes the numbers: indented, or compact when only that fits the reader's limit; null, or
+    /// why nothing was written (the old file is then kept).
+    /// </summary>
+    public static RecordRefusal? Write(string folder, PlayStatistics statistics) =>
+        RecordFiles.Write(Path.Combine(folder, FileName), indented => JsonSerializer.Serialize(statistics, indented ? Indented : Compact));
+
+    /// <summary>Writes the numbers; false, with one error line, when nothing was written.</summary>
+    public static bool Write(string folder, PlayStatistics statistics, GameLog log)
     {
-        var statistics = Read(folder, log).Statistics;
-        statistics.Add(battle);
-        return Write(folder, statistics, log);
+        if (Write(folder, statistics) is not { } refused) return true;
+        log.Error($"The statistics file {Path.Combine(folder, FileName)} is not written, the old one is kept: {refused.Reason}");
+        return false;
     }
-
-    /// <summary>Writes the numbers: temporary file, flush, rename.</summary>
-    public static bool Write(string folder, PlayStatistics statistics, GameLog log) =>
-        RecordFiles.Write(Path.Combine(folder, FileName), JsonSerializer.Serialize(statistics, Json), log);
 
     private static string SetAside(string path, string? fault, GameLog log)
     {

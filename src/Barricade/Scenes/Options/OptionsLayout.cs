@@ -54,5 +54,7 @@ internal static class OptionsLayout
         public static readonly UIRect Body = new(40, 120, 1720, 820);
         public static readonly UIRect LeftColumn = new(40, 120, 840, 820);
         public static readonly UIRect RightColumn = new(920, 120, 840, 820);
+        /// <summary>A quiet line along the sheet's foot, under both columns.</summary>
+        public static readonly UIRect Notice = new(40, 890, 1720, 50);
     }
 }

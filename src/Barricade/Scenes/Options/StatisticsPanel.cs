@@ -16,21 +16,27 @@ public static class StatisticsPanel
         var view = sheet.Root.AddComponent<StatisticsView>();
         view.Totals = MenuWidgets.Label(e, "StatisticsTotals", sheet.Frame, OptionsLayout.TextSheet.LeftColumn, "", Font.Body, TextAnchor.UpperLeft);
         view.Kinds = MenuWidgets.Label(e, "StatisticsKinds", sheet.Frame, OptionsLayout.TextSheet.RightColumn, "", Font.Body, TextAnchor.UpperLeft);
+        view.Notice = MenuWidgets.Label(e, "StatisticsNotice", sheet.Frame, OptionsLayout.TextSheet.Notice, "", Font.Small, TextAnchor.MiddleLeft);
         return sheet.Root;
     }
 }
 
-/// <summary>Fills the statistics sheet from the file when it opens, and tells of a damaged file.</summary>
+/// <summary>
+/// Fills the statistics sheet when it opens: the file's counts with any battles not yet written,
+/// a notice when the file was damaged or cannot be read, and a quiet line while counts are not saved.
+/// </summary>
 public sealed class StatisticsView : Behaviour
 {
     public Text Totals = null!;
     public Text Kinds = null!;
+    public Text Notice = null!;
 
     /// <inheritdoc />
     public override void OnEnable()
     {
-        var (stats, damaged) = StatisticsFile.Read(Engine.Storage.Path, Engine.Log);
+        var (stats, notice, notSaving) = StatisticsBook.Of(Engine).Show();
         Totals.text = StatisticsText.Totals(stats);
-        Kinds.text = (damaged is null ? "" : damaged + "\n\n") + StatisticsText.Kinds(stats);
+        Kinds.text = (notice is null ? "" : notice + "\n\n") + StatisticsText.Kinds(stats);
+        Notice.text = notSaving ?? "";
     }
 }

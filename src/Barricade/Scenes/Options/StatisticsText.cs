@@ -14,7 +14,8 @@ public static class StatisticsText
 
     public static string Totals(PlayStatistics s)
     {
-        var accuracy = s.ShotsFired > 0 ? GameText.Number((int)Math.Round(100.0 * s.Hits / s.ShotsFired)) + " %" : "-";
+        // Hits never outnumber shots, so the accuracy is never above 100 %.
+        var accuracy = s.ShotsFired > 0 ? GameText.Number((int)Math.Round(100.0 * Math.Clamp(s.Hits, 0, s.ShotsFired) / s.ShotsFired)) + " %" : "-";
         var b = new StringBuilder();
         b.AppendLine($"Battles: {GameText.Number(s.Battles)}");
         b.AppendLine($"Won {GameText.Number(s.Wins)}, lost {GameText.Number(s.Losses)}, left {GameText.Number(s.Abandoned)}");
@@ -23,8 +24,8 @@ public static class StatisticsText
         b.AppendLine($"Hits: {Number(s.Hits)} (accuracy {accuracy})");
         b.AppendLine($"Best wave: {GameText.Number(s.BestWave)}");
         b.AppendLine($"Time played: {Duration(s.SecondsPlayed)}");
-        b.AppendLine($"Gold earned: {Number((long)s.GoldEarned)}");
-        b.Append($"Ruby earned: {Number((long)s.RubyEarned)}");
+        b.AppendLine($"Gold earned: {Number(Whole(s.GoldEarned))}");
+        b.Append($"Ruby earned: {Number(Whole(s.RubyEarned))}");
         return b.ToString();
     }
 
@@ -44,9 +45,12 @@ public static class StatisticsText
 
     private static string Number(long n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
+    /// <summary>A total's whole part; one beyond 64 bits shows as the largest.</summary>
+    private static long Whole(double value) => value >= long.MaxValue ? long.MaxValue : value > 0 ? (long)value : 0;
+
     private static string Duration(double seconds)
     {
-        var total = (long)seconds;
+        var total = Whole(seconds);
         return total >= 3600 ? $"{total / 3600} h {total / 60 % 60} min" : $"{total / 60} min {total % 60} s";
     }
 }

@@ -1,0 +1,147 @@
+using System.Text.Json;
+using Barricade.Data;
+
+namespace Barricade.Statistics;
+
+/// <summary>
+/// The content of <c>stats.json</c>, read by its own rules, so no content can throw: a count is a
+/// whole number of zero or more in any notation (<c>80</c>, <c>80.0</c>, <c>8E1</c>), and one above
+/// its type's largest value is that value, as the counter would have stopped there; a total is a
+/// number of zero or more; hits above the shots are the shots. Unknown names are passed over, and
+/// of a name given twice the last copy counts. Anything else makes the numbers untrustworthy, and
+/// the file is damaged.
+/// </summary>
+public static class StatisticsJson
+{
+    /// <summary>The numbers in <paramref name="json"/>, or null with the reason they cannot be right.</summary>
+    public static PlayStatistics? Parse(ReadOnlyMemory<byte> json, out string? fault)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(json, RecordFiles.Parsing);
+            var statistics = Read(document.RootElement, out fault);
+            if (statistics is null) return null;
+            statistics.Hits = Math.Min(statistics.Hits, statistics.ShotsFired);
+            fault = statistics.Fault();
+            return fault is null ? statistics : null;
+        }
+        catch (JsonException ex)
+        {
+            fault = ex.Message.ReplaceLineEndings(" ");
+            return null;
+        }
+    }
+
+    private static PlayStatistics? Read(JsonElement root, out string? fault)
+    {
+        fault = null;
+        if (root.ValueKind != JsonValueKind.Object)
+        {
+            fault = "it holds no JSON object";
+            return null;
+        }
+        var s = new PlayStatistics();
+        foreach (var p in root.EnumerateObject())
+        {
+            if (fault is not null) break;
+            var v = p.Value;
+            if (p.NameEquals("battles")) s.Battles = Count(v, "battles", int.MaxValue, ref fault);
+            else if (p.NameEquals("wins")) s.Wins = Count(v, "wins", int.MaxValue, ref fault);
+            else if (p.NameEquals("losses")) s.Losses = Count(v, "losses", int.MaxValue, ref fault);
+            else if (p.NameEquals("abandoned")) s.Abandoned = Count(v, "abandoned", int.MaxValue, ref fault);
+            else if (p.NameEquals("bestWave")) s.BestWave = Count(v, "bestWave", int.MaxValue, ref fault);
+            else if (p.NameEquals("zombiesKilled")) s.ZombiesKilled = Count(v, "zombiesKilled", long.MaxValue, ref fault);
+            else if (p.NameEquals("shotsFired")) s.ShotsFired = Count(v, "shotsFired", long.MaxValue, ref fault);
+            else if (p.NameEquals("hits")) s.Hits = Count(v, "hits", long.MaxValue, ref fault);
+            else if (p.NameEquals("secondsPlayed")) s.SecondsPlayed = Total(v, "secondsPlayed", ref fault);
+            else if (p.NameEquals("goldEarned")) s.GoldEarned = Total(v, "goldEarned", ref fault);
+            else if (p.NameEquals("rubyEarned")) s.RubyEarned = Total(v, "rubyEarned", ref fault);
+            else if (p.NameEquals("kinds")) s.Kinds = Kinds(v, ref fault);
+        }
+        return fault is null ? s : null;
+    }
+
+    private static Dictionary<string, KindCounts> Kinds(JsonElement value, ref string? fault)
+    {
+        var kinds = new Dictionary<string, KindCounts>();
+        if (value.ValueKind != JsonValueKind.Object)
+        {
+            fault = value.ValueKind == JsonValueKind.Null ? "the per-kind counts are missing" : "the per-kind counts are not an object";
+            return kinds;
+        }
+        foreach (var p in value.EnumerateObject())
+        {
+            if (Name(p) is not { } name)
+            {
+                fault = "a level kind's name is not text";
+                break;
+            }
+            if (p.Value.ValueKind != JsonValueKind.Object)
+            {
+                fault = $"the counts of {JsonSerializer.Serialize(name)} are damaged";
+                break;
+            }
+            var kind = new KindCounts();
+            foreach (var c in p.Value.EnumerateObject())
+            {
+                if (c.NameEquals("battles")) kind.Battles = Count(c.Value, "battles", int.MaxValue, ref fault);
+                else if (c.NameEquals("wins")) kind.Wins = Count(c.Value, "wins", int.MaxValue, ref fault);
+                else if (c.NameEquals("losses")) kind.Losses = Count(c.Value, "losses", int.MaxValue, ref fault);
+                else if (c.NameEquals("abandoned")) kind.Abandoned = Count(c.Value, "abandoned", int.MaxValue, ref fault);
+            }
+            if (fault is not null) break;
+            kinds[name] = kind;
+        }
+        return kinds;
+    }
+
+    /// <summary>The property's name, or null when it is not text (a lone half of a surrogate pair).</summary>
+    private static string? Name(JsonProperty p)
+    {
+        try
+        {
+            return p.Name;
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    private static int Count(JsonElement value, string name, int largest, ref string? fault) => (int)Count(value, name, (long)largest, ref fault);
+
+    private static long Count(JsonElement value, string name, long largest, ref string? fault)
+    {
+        if (value.ValueKind != JsonValueKind.Number)
+        {
+            fault ??= $"{name} is not a number";
+            return 0;
+        }
+        if (value.TryGetInt64(out var whole))
+        {
+            if (whole >= 0) return Math.Min(whole, largest);
+        }
+        else if (value.TryGetDouble(out var number) && number >= 0)
+        {
+            // Beyond 64 bits, or written with a fraction or an exponent: a whole number still counts.
+            if (double.IsFinite(number) && Math.Floor(number) != number)
+            {
+                fault ??= $"{name} is not a whole number";
+                return 0;
+            }
+            return number >= largest ? largest : (long)number;
+        }
+        fault ??= $"{name} is negative";
+        return 0;
+    }
+
+    private static double Total(JsonElement value, string name, ref string? fault)
+    {
+        if (value.ValueKind != JsonValueKind.Number || !value.TryGetDouble(out var number) || !(number >= 0))
+        {
+            fault ??= value.ValueKind == JsonValueKind.Number ? $"{name} is negative" : $"{name} is not a number";
+            return 0;
+        }
+        return Saturating.Total(number);
+    }
+}
