@@ -47,25 +47,15 @@ public static class CoachJson
         if (root.ValueKind != JsonValueKind.Object) return null;
         JsonElement? found = null;
         foreach (var p in root.EnumerateObject())
-            if (p.NameEquals("shown")) found = p.Value;
+            if (RecordFiles.Name(p) == "shown") found = p.Value;
         return found is { ValueKind: JsonValueKind.Array } ? found : null;
     }
 
     private static CoachHint? Hint(JsonElement entry)
     {
-        if (entry.ValueKind != JsonValueKind.String) return null;
+        var name = RecordFiles.Text(entry);
         foreach (var hint in Enum.GetValues<CoachHint>())
-        {
-            try
-            {
-                if (entry.ValueEquals(hint.ToString())) return hint;
-            }
-            catch (InvalidOperationException)
-            {
-                // Not text at all (a lone half of a surrogate pair): no hint's name.
-                return null;
-            }
-        }
+            if (name == hint.ToString()) return hint;
         return null;
     }
 

@@ -19,6 +19,33 @@ public static class RecordFiles
     /// </summary>
     public static JsonDocumentOptions Parsing => new() { MaxDepth = MaxBytes };
 
+    /// <summary>A property's name, or null when it is no text (a lone half of a surrogate pair, bytes that are no UTF-8).</summary>
+    public static string? Name(JsonProperty property)
+    {
+        try
+        {
+            return property.Name;
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>A string value, or null when it is no string or no text.</summary>
+    public static string? Text(JsonElement value)
+    {
+        if (value.ValueKind != JsonValueKind.String) return null;
+        try
+        {
+            return value.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Opens a record for reading; the seam a test replaces to make a read fail.</summary>
     public static Stream OpenForReading(string path) => new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
 

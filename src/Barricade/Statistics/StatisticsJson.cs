@@ -45,18 +45,22 @@ public static class StatisticsJson
         {
             if (fault is not null) break;
             var v = p.Value;
-            if (p.NameEquals("battles")) s.Battles = Count(v, "battles", int.MaxValue, ref fault);
-            else if (p.NameEquals("wins")) s.Wins = Count(v, "wins", int.MaxValue, ref fault);
-            else if (p.NameEquals("losses")) s.Losses = Count(v, "losses", int.MaxValue, ref fault);
-            else if (p.NameEquals("abandoned")) s.Abandoned = Count(v, "abandoned", int.MaxValue, ref fault);
-            else if (p.NameEquals("bestWave")) s.BestWave = Count(v, "bestWave", int.MaxValue, ref fault);
-            else if (p.NameEquals("zombiesKilled")) s.ZombiesKilled = Count(v, "zombiesKilled", long.MaxValue, ref fault);
-            else if (p.NameEquals("shotsFired")) s.ShotsFired = Count(v, "shotsFired", long.MaxValue, ref fault);
-            else if (p.NameEquals("hits")) s.Hits = Count(v, "hits", long.MaxValue, ref fault);
-            else if (p.NameEquals("secondsPlayed")) s.SecondsPlayed = Total(v, "secondsPlayed", ref fault);
-            else if (p.NameEquals("goldEarned")) s.GoldEarned = Total(v, "goldEarned", ref fault);
-            else if (p.NameEquals("rubyEarned")) s.RubyEarned = Total(v, "rubyEarned", ref fault);
-            else if (p.NameEquals("kinds")) s.Kinds = Kinds(v, ref fault);
+            // A name that is no text is no name the game writes: passed over like any unknown one.
+            switch (RecordFiles.Name(p))
+            {
+                case "battles": s.Battles = Count(v, "battles", int.MaxValue, ref fault); break;
+                case "wins": s.Wins = Count(v, "wins", int.MaxValue, ref fault); break;
+                case "losses": s.Losses = Count(v, "losses", int.MaxValue, ref fault); break;
+                case "abandoned": s.Abandoned = Count(v, "abandoned", int.MaxValue, ref fault); break;
+                case "bestWave": s.BestWave = Count(v, "bestWave", int.MaxValue, ref fault); break;
+                case "zombiesKilled": s.ZombiesKilled = Count(v, "zombiesKilled", long.MaxValue, ref fault); break;
+                case "shotsFired": s.ShotsFired = Count(v, "shotsFired", long.MaxValue, ref fault); break;
+                case "hits": s.Hits = Count(v, "hits", long.MaxValue, ref fault); break;
+                case "secondsPlayed": s.SecondsPlayed = Total(v, "secondsPlayed", ref fault); break;
+                case "goldEarned": s.GoldEarned = Total(v, "goldEarned", ref fault); break;
+                case "rubyEarned": s.RubyEarned = Total(v, "rubyEarned", ref fault); break;
+                case "kinds": s.Kinds = Kinds(v, ref fault); break;
+            }
         }
         return fault is null ? s : null;
     }
@@ -71,7 +75,7 @@ public static class StatisticsJson
         }
         foreach (var p in value.EnumerateObject())
         {
-            if (Name(p) is not { } name)
+            if (RecordFiles.Name(p) is not { } name)
             {
                 fault = "a level kind's name is not text";
                 break;
@@ -84,28 +88,18 @@ public static class StatisticsJson
             var kind = new KindCounts();
             foreach (var c in p.Value.EnumerateObject())
             {
-                if (c.NameEquals("battles")) kind.Battles = Count(c.Value, "battles", int.MaxValue, ref fault);
-                else if (c.NameEquals("wins")) kind.Wins = Count(c.Value, "wins", int.MaxValue, ref fault);
-                else if (c.NameEquals("losses")) kind.Losses = Count(c.Value, "losses", int.MaxValue, ref fault);
-                else if (c.NameEquals("abandoned")) kind.Abandoned = Count(c.Value, "abandoned", int.MaxValue, ref fault);
+                switch (RecordFiles.Name(c))
+                {
+                    case "battles": kind.Battles = Count(c.Value, "battles", int.MaxValue, ref fault); break;
+                    case "wins": kind.Wins = Count(c.Value, "wins", int.MaxValue, ref fault); break;
+                    case "losses": kind.Losses = Count(c.Value, "losses", int.MaxValue, ref fault); break;
+                    case "abandoned": kind.Abandoned = Count(c.Value, "abandoned", int.MaxValue, ref fault); break;
+                }
             }
             if (fault is not null) break;
             kinds[name] = kind;
         }
         return kinds;
-    }
-
-    /// <summary>The property's name, or null when it is not text (a lone half of a surrogate pair).</summary>
-    private static string? Name(JsonProperty p)
-    {
-        try
-        {
-            return p.Name;
-        }
-        catch (InvalidOperationException)
-        {
-            return null;
-        }
     }
 
     private static int Count(JsonElement value, string name, int largest, ref string? fault) => (int)Count(value, name, (long)largest, ref fault);
