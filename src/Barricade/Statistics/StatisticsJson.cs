@@ -41,24 +41,22 @@ public static class StatisticsJson
             return null;
         }
         var s = new PlayStatistics();
-        foreach (var p in root.EnumerateObject())
+        // A name that is no text is no name the game writes: passed over like any unknown one.
+        foreach (var (name, v) in LastCopies(root, out _))
         {
-            if (fault is not null) break;
-            var v = p.Value;
-            // A name that is no text is no name the game writes: passed over like any unknown one.
-            switch (RecordFiles.Name(p))
+            switch (name)
             {
-                case "battles": s.Battles = Count(v, "battles", int.MaxValue, ref fault); break;
-                case "wins": s.Wins = Count(v, "wins", int.MaxValue, ref fault); break;
-                case "losses": s.Losses = Count(v, "losses", int.MaxValue, ref fault); break;
-                case "abandoned": s.Abandoned = Count(v, "abandoned", int.MaxValue, ref fault); break;
-                case "bestWave": s.BestWave = Count(v, "bestWave", int.MaxValue, ref fault); break;
-                case "zombiesKilled": s.ZombiesKilled = Count(v, "zombiesKilled", long.MaxValue, ref fault); break;
-                case "shotsFired": s.ShotsFired = Count(v, "shotsFired", long.MaxValue, ref fault); break;
-                case "hits": s.Hits = Count(v, "hits", long.MaxValue, ref fault); break;
-                case "secondsPlayed": s.SecondsPlayed = Total(v, "secondsPlayed", ref fault); break;
-                case "goldEarned": s.GoldEarned = Total(v, "goldEarned", ref fault); break;
-                case "rubyEarned": s.RubyEarned = Total(v, "rubyEarned", ref fault); break;
+                case "battles": s.Battles = Count(v, name, int.MaxValue, ref fault); break;
+                case "wins": s.Wins = Count(v, name, int.MaxValue, ref fault); break;
+                case "losses": s.Losses = Count(v, name, int.MaxValue, ref fault); break;
+                case "abandoned": s.Abandoned = Count(v, name, int.MaxValue, ref fault); break;
+                case "bestWave": s.BestWave = Count(v, name, int.MaxValue, ref fault); break;
+                case "zombiesKilled": s.ZombiesKilled = Count(v, name, long.MaxValue, ref fault); break;
+                case "shotsFired": s.ShotsFired = Count(v, name, long.MaxValue, ref fault); break;
+                case "hits": s.Hits = Count(v, name, long.MaxValue, ref fault); break;
+                case "secondsPlayed": s.SecondsPlayed = Total(v, name, ref fault); break;
+                case "goldEarned": s.GoldEarned = Total(v, name, ref fault); break;
+                case "rubyEarned": s.RubyEarned = Total(v, name, ref fault); break;
                 case "kinds": s.Kinds = Kinds(v, ref fault); break;
             }
         }
@@ -70,36 +68,55 @@ public static class StatisticsJson
         var kinds = new Dictionary<string, KindCounts>();
         if (value.ValueKind != JsonValueKind.Object)
         {
-            fault = value.ValueKind == JsonValueKind.Null ? "the per-kind counts are missing" : "the per-kind counts are not an object";
+            fault ??= value.ValueKind == JsonValueKind.Null ? "the per-kind counts are missing" : "the per-kind counts are not an object";
             return kinds;
         }
-        foreach (var p in value.EnumerateObject())
+        var named = LastCopies(value, out var noText);
+        if (noText) fault ??= "a level kind's name is not text";
+        foreach (var (name, counts) in named)
         {
-            if (RecordFiles.Name(p) is not { } name)
+            if (counts.ValueKind != JsonValueKind.Object)
             {
-                fault = "a level kind's name is not text";
-                break;
-            }
-            if (p.Value.ValueKind != JsonValueKind.Object)
-            {
-                fault = $"the counts of {JsonSerializer.Serialize(name)} are damaged";
-                break;
+                fault ??= $"the counts of {JsonSerializer.Serialize(name)} are damaged";
+                continue;
             }
             var kind = new KindCounts();
-            foreach (var c in p.Value.EnumerateObject())
+            foreach (var (count, v) in LastCopies(counts, out _))
             {
-                switch (RecordFiles.Name(c))
+                switch (count)
                 {
-                    case "battles": kind.Battles = Count(c.Value, "battles", int.MaxValue, ref fault); break;
-                    case "wins": kind.Wins = Count(c.Value, "wins", int.MaxValue, ref fault); break;
-                    case "losses": kind.Losses = Count(c.Value, "losses", int.MaxValue, ref fault); break;
-                    case "abandoned": kind.Abandoned = Count(c.Value, "abandoned", int.MaxValue, ref fault); break;
+                    case "battles": kind.Battles = Count(v, count, int.MaxValue, ref fault); break;
+                    case "wins": kind.Wins = Count(v, count, int.MaxValue, ref fault); break;
+                    case "losses": kind.Losses = Count(v, count, int.MaxValue, ref fault); break;
+                    case "abandoned": kind.Abandoned = Count(v, count, int.MaxValue, ref fault); break;
                 }
             }
-            if (fault is not null) break;
             kinds[name] = kind;
         }
         return kinds;
+    }
+
+    /// <summary>The object's members by name, the last copy of each, in the order first met; whether any name was no text.</summary>
+    private static List<(string Name, JsonElement Value)> LastCopies(JsonElement obj, out bool noText)
+    {
+        noText = false;
+        var members = new List<(string Name, JsonElement Value)>();
+        var at = new Dictionary<string, int>();
+        foreach (var p in obj.EnumerateObject())
+        {
+            if (RecordFiles.Name(p) is not { } name)
+            {
+                noText = true;
+                continue;
+            }
+            if (at.TryGetValue(name, out var i)) members[i] = (name, p.Value);
+            else
+            {
+                at[name] = members.Count;
+                members.Add((name, p.Value));
+            }
+        }
+        return members;
     }
 
     private static int Count(JsonElement value, string name, int largest, ref string? fault) => (int)Count(value, name, (long)largest, ref fault);

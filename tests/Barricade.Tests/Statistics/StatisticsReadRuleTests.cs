@@ -13,6 +13,8 @@ public class StatisticsReadRuleTests
         { "a whole number with an exponent", "{ \"battles\": 1E2 }", 100 },
         { "a minus zero", "{ \"battles\": -0 }", 0 },
         { "the name twice: the last counts", "{ \"battles\": 3, \"battles\": 9 }", 9 },
+        { "a bad copy then a good one: the last counts", "{ \"battles\": \"x\", \"battles\": 2 }", 2 },
+        { "a good copy then a bad one: the last counts", "{ \"battles\": 2, \"battles\": -2 }", null },
         { "an unknown name deeply nested", "{ \"later\": " + new string('[', 5000) + new string(']', 5000) + ", \"battles\": 4 }", 4 },
         { "an unknown name that is no text", "{ \"\\ud800\": 1, \"battles\": 2 }", 2 },
         { "a byte-order mark first", "\uFEFF{ \"battles\": 6 }", 6 },
