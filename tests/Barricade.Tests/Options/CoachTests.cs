@@ -67,4 +67,29 @@ public class CoachTests
         h.Step((int)(FirstBattleCoach.ShowSeconds * 60) + 2);
         Assert.NotEqual(CoachHint.LineUp, coach.Showing);
     }
+
+    [Fact]
+    public void A_locked_file_is_never_written_over_and_a_hint_shown_later_joins_another_game_s_hints()
+    {
+        using var h = new OptionsHarness();
+        var path = Path.Combine(h.Folder.Path, CoachFile.FileName);
+        CoachFile.Write(h.Folder.Path, [CoachHint.Walls], h.Engine.Log);
+        var before = File.ReadAllBytes(path);
+        using (new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            Battle(h, 1);
+            var coach = Coach(h)!;
+            for (var i = 0; i < 600 && coach.Showing is null; i++) h.Step();
+            Assert.Equal(CoachHint.LineUp, coach.Showing);
+        }
+        Assert.Equal(before, File.ReadAllBytes(path));
+
+        // Another game adds a hint meanwhile; this one's next hint keeps it.
+        CoachFile.Write(h.Folder.Path, [CoachHint.Walls, CoachHint.LineUp], h.Engine.Log);
+        h.Tap(Key.Enter);
+        h.Engine.FindObjectOfType<Barricade.Weapons.Weapon>()!.CurrentAmmo /= 2;
+        h.Step(2);
+        Assert.Equal(CoachHint.Ammunition, Coach(h)!.Showing);
+        Assert.Equal([CoachHint.LineUp, CoachHint.Ammunition, CoachHint.Walls], CoachFile.Read(h.Folder.Path, h.Engine.Log).Order());
+    }
 }

@@ -28,7 +28,7 @@ public class StorageFaultTests
         var filler = Fill(folder);
         PlayOnUnderFault(session);
 
-        Assert.Single(session.Errors);
+        ToldOnceEach(session.Errors);
         Assert.Equal(good, File.ReadAllBytes(session.Store.SavePath));
         session.LoadSave();
 
@@ -54,7 +54,7 @@ public class StorageFaultTests
             Assert.Equal(NrbfGold(good!), session.LoadSave().Gold);
             PlayOnUnderFault(session);
 
-            Assert.Single(session.Errors);
+            ToldOnceEach(session.Errors);
             Assert.Equal(good, File.ReadAllBytes(session.Store.SavePath));
             session.LoadSave();
         }
@@ -120,6 +120,14 @@ public class StorageFaultTests
         Assert.True(SaveFile.Level > before.Level || SaveFile.Gold > before.Gold, "the battles' progress is not in play");
         var notice = session.Engine.Objects.Single(o => o.name == "SavingNoticeText" && !o.IsDestroyed).GetComponent<Text>()!.text;
         Assert.StartsWith("Progress is not being saved: ", notice);
+    }
+
+    /// <summary>The save's failure and the statistics' failure, each told once however many battles failed.</summary>
+    private static void ToldOnceEach(IReadOnlyList<string> errors)
+    {
+        Assert.Single(errors, line => line.StartsWith("SaveGame:", StringComparison.Ordinal));
+        Assert.Single(errors, line => line.Contains(global::Barricade.Statistics.StatisticsFile.FileName));
+        Assert.Equal(2, errors.Count);
     }
 
     private static float NrbfGold(byte[] file) => global::Barricade.Data.Nrbf.NrbfSaveReader.Read(file).Gold;

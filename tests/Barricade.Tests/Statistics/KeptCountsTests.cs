@@ -95,6 +95,46 @@ public class KeptCountsTests
         Assert.Equal(501, StatisticsFile.Read(h.Folder.Path, new GameLog([])).Statistics.Battles);
     }
 
+    [SkippableFact]
+    public void A_write_refused_by_a_full_disk_is_told_once_and_on_the_sheet_until_one_goes_through()
+    {
+        var folder = Proof.FaultFolders.Tiny(out var why);
+        Skip.If(folder is null, why);
+        using var h = new OptionsHarness(folder);
+        var filler = Fill(folder);
+
+        WinBattle(h);
+        WinBattle(h);
+
+        Assert.Single(h.Engine.Capture.ErrorLines, l => l.Contains(StatisticsFile.FileName));
+        h.Click("StatisticsButton");
+        Assert.Contains("Battles: 2", h.Text("StatisticsTotals"));
+        Assert.Equal(StatisticsBook.NoticePrefix + "the data folder refused the file", h.Text("StatisticsNotice"));
+        h.Tap(Barricade.Engine.Input.Key.Escape);
+
+        File.Delete(filler);
+        WinBattle(h);
+        Assert.Equal(3, StatisticsFile.Read(folder, new GameLog([])).Statistics.Battles);
+        h.Click("StatisticsButton");
+        Assert.Equal("", h.Text("StatisticsNotice"));
+    }
+
+    /// <summary>Writes a file until the file system has no room left; returns its path.</summary>
+    private static string Fill(string folder)
+    {
+        var path = Path.Combine(folder, "filler");
+        using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1);
+        try
+        {
+            while (true) file.Write(new byte[1024]);
+        }
+        catch (IOException)
+        {
+            // The disk is full.
+        }
+        return path;
+    }
+
     [Fact]
     public void Two_games_adding_to_one_folder_in_turn_add_up_and_neither_writes_what_it_read_before()
     {
