@@ -67,11 +67,16 @@ public sealed class StatisticsBook
     private bool WriteKept(out StatisticsFile.ReadResult read)
     {
         read = Read();
+        if (read.Unreadable is { } unreadable)
+        {
+            if (!_notWritten.IsEmpty) return Failed($"cannot be read, so it is left as it is ({unreadable.TrimEnd('.')})", "the file cannot be read");
+            _log.Debug($"The statistics file {PathOfFile} cannot be read now ({unreadable.TrimEnd('.')}); it is left as it is.");
+            return true;
+        }
         if (_notWritten.IsEmpty) return true;
-        if (read.Unreadable is { } unreadable) return Failed($"cannot be read, so it is left as it is: {unreadable}", "the file cannot be read");
         var total = read.Statistics.Copy();
         total.Add(_notWritten);
-        if (StatisticsFile.Write(_folder, total) is { } refused) return Failed($"is not written, the old one is kept: {refused.Reason}", refused.Shown);
+        if (StatisticsFile.Write(_folder, total) is { } refused) return Failed($"is not written, the old one is kept ({refused.Reason.TrimEnd('.')})", refused.Shown);
         if (_failureTold) _log.Debug($"The statistics file {PathOfFile} is written again; the battles kept meanwhile are in it.");
         _notWritten = new PlayStatistics();
         _failureTold = false;
@@ -83,8 +88,7 @@ public sealed class StatisticsBook
     private StatisticsFile.ReadResult Read()
     {
         var read = StatisticsFile.Read(_folder, _log, _open);
-        if (read.Unreadable is { } unreadable) _log.Debug($"The statistics file {PathOfFile} cannot be read now: {unreadable}");
-        else if (read.Damaged is not null) _damagedNotice = read.Damaged;
+        if (read.Unreadable is null && read.Damaged is not null) _damagedNotice = read.Damaged;
         return read;
     }
 
