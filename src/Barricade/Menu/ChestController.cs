@@ -22,11 +22,24 @@ public sealed class ChestController : Behaviour
     public int Prize2;
     /// <summary>Where refusals and free kits are told; optional.</summary>
     public Toast? Toast;
+    /// <summary>Where a purchase asks first; without one the chest controls buy at once.</summary>
+    public PurchaseConfirmation? Confirmation;
 
     private List<Sprite> Icons => InvController.GetComponent<InventoryController>()!.weaponIcons;
 
     /// <summary>Created in its scene: no prize drawn yet.</summary>
     public override void Awake() => Prize = 0;
+
+    /// <summary>
+    /// What a chest's control does: a chest the player can pay for asks first, and its Buy then
+    /// opens it; a refusal and the free kits answer at once, as they always have.
+    /// </summary>
+    public void AskToOpen(string ChestType)
+    {
+        if (Confirmation is not null && ChestKind.All.TryGetValue(ChestType, out var chest) && chest.Affordable)
+            Confirmation.Ask(PurchaseConfirmation.ChestQuestion(chest), "Buy", () => OpenChest(ChestType));
+        else OpenChest(ChestType);
+    }
 
     /// <summary>Buys the chest of kind <paramref name="ChestType"/> or takes a free kit, then saves.</summary>
     public void OpenChest(string ChestType)
@@ -70,7 +83,7 @@ public sealed class ChestController : Behaviour
     private void Buy(ChestKind chest)
     {
         var held = chest.PaidInRuby ? SaveFile.Emerald : SaveFile.Gold;
-        if (!(held > chest.Price))
+        if (!chest.Affordable)
         {
             Prize = NoPrize;
             Engine.Log.Debug((chest.PaidInRuby ? "Not enough ruby. You need " : "Not enough gold. You need ")

@@ -15,6 +15,12 @@ public sealed record ChestKind(string Name, bool PaidInRuby, float Price, int Fi
         ["Royal"] = new("Royal", true, 1200f, 30, 40),
     }.ToFrozenDictionary();
 
+    /// <summary>The price as the chest's card shows it: "15000 Gold", "200 Ruby".</summary>
+    public string PriceText => GameText.Number(Price) + (PaidInRuby ? " Ruby" : " Gold");
+
+    /// <summary>Whether the balance held pays for the chest: more than its price, as the purchase needs.</summary>
+    public bool Affordable => (PaidInRuby ? Data.SaveFile.Emerald : Data.SaveFile.Gold) > Price;
+
     /// <summary>The chest that also draws a second prize.</summary>
     public const string WithSecondPrize = "Royal";
 

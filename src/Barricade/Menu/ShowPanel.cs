@@ -46,6 +46,8 @@ public sealed partial class ShowPanel : Behaviour
     public AudioClip? ButtonSfx;
     /// <summary>Where refusals are told; optional.</summary>
     public Toast? Toast;
+    /// <summary>Where an unlock asks first; without one the unlock control unlocks at once.</summary>
+    public PurchaseConfirmation? Confirmation;
 
     /// <summary>Whether a weapon has been put on show since the panel opened.</summary>
     public bool Showing { get; private set; }

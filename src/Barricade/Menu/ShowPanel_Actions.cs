@@ -55,6 +55,21 @@ public sealed partial class ShowPanel
         ShowUpdate();
     }
 
+    /// <summary>
+    /// What the unlock control does: an unlock the player can pay for asks first, and its confirm
+    /// control then unlocks; one they cannot pay for is refused at once, as it always was.
+    /// </summary>
+    public void AskToUnlock()
+    {
+        var w = SaveFile.slotitems[ChosenItem];
+        if (Confirmation is not null && WeaponRules.UnlockPrice(w) is { } price && SaveFile.Gold > price)
+        {
+            Source.PlayOneShot(ButtonSfx, 1f);
+            Confirmation.Ask(PurchaseConfirmation.UnlockQuestion(w.name, price), "Unlock", Unlock);
+        }
+        else Unlock();
+    }
+
     /// <summary>Unlocks the weapon on show for its unlock price; saves whether or not it could.</summary>
     public void Unlock()
     {

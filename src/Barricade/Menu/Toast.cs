@@ -5,7 +5,7 @@ namespace Barricade.Menu;
 
 /// <summary>
 /// A short message on a plate that tells the player what a press did or why it was refused; it
-/// goes by itself after a few real seconds (the menu runs at any time scale).
+/// goes by itself after a few real seconds (the menu runs at any time scale), or with its panel.
 /// </summary>
 public sealed class Toast : Behaviour
 {
@@ -27,6 +27,9 @@ public sealed class Toast : Behaviour
         Plate.SetActive(true);
         _left = ShowSeconds;
     }
+
+    /// <summary>Its panel closed: the message goes with it and is not shown again when the panel reopens.</summary>
+    public override void OnDisable() => Plate?.SetActive(false);
 
     /// <inheritdoc />
     public override void Update()

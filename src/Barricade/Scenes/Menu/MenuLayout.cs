@@ -39,6 +39,9 @@ internal static class MenuLayout
 
     public static readonly UIRect Screen = new(0, 0, 1920, 1080);
 
+    /// <summary>What a panel over the menu dims: everything but the top bar, so the balance stays readable.</summary>
+    public static readonly UIRect BelowTopBar = new(0, 110, 1920, 970);
+
     public static class TopBar
     {
         public static readonly UIRect Bar = new(0, 0, 1920, 110);
@@ -91,15 +94,29 @@ internal static class MenuLayout
         public static readonly UIRect No = new(560, 320, 320, 110);
     }
 
+    /// <summary>The card that asks before a purchase.</summary>
+    public static class Purchase
+    {
+        public static readonly UIRect Frame = new(260, 330, 1400, 440);
+        public static readonly UIRect Question = new(40, 40, 1320, 130);
+        public static readonly UIRect Yes = new(300, 260, 340, 120);
+        public static readonly UIRect No = new(760, 260, 340, 120);
+    }
+
+    /// <summary>Where each panel's toast sits, in its frame: in room no control uses.</summary>
     public static class ToastLine
     {
-        public static readonly UIRect Plate = new(360, 930, 1200, 90);
-        public static readonly UIRect Text = new(20, 0, 1160, 90);
+        // Under the equipment lines, beside the showcase.
+        public static readonly UIRect Inventory = new(40, 780, 830, 140);
+        // Under the free kits, across the frame.
+        public static readonly UIRect Chests = new(40, 820, 1720, 100);
+        public const float TextInset = 20f;
     }
 
     public static class Sheet
     {
-        public static readonly UIRect Frame = new(60, 60, 1800, 960);
+        // Below the top bar, whose gold and ruby stay in sight over the panels.
+        public static readonly UIRect Frame = new(60, 116, 1800, 940);
         public static readonly UIRect Heading = new(40, 20, 600, 80);
         public static readonly UIRect Close = new(1660, 20, 120, 80);
         public static readonly UIRect ToChests = new(1320, 20, 300, 80);

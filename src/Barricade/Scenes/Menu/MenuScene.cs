@@ -60,10 +60,13 @@ public static partial class MenuScene
 
         BuildSaveNotice(e, canvas);
         BuildQuitConfirmation(e, canvas, menu);
-        var toast = BuildToast(e, canvas);
-        showcase.Toast = toast;
-        chestPanel.GetComponent<ChestController>()!.Toast = toast;
+        var confirmation = BuildPurchaseConfirmation(e, canvas, menu);
+        showcase.Confirmation = confirmation;
+        chestPanel.GetComponent<ChestController>()!.Confirmation = confirmation;
     }
+
+    /// <summary>A rectangle given on the canvas, relative to a parent placed at <paramref name="parent"/> on the canvas.</summary>
+    private static UIRect Within(UIRect onCanvas, UIRect parent) => onCanvas with { x = onCanvas.x - parent.x, y = onCanvas.y - parent.y };
 
     /// <summary>What a control that opens a panel does: show it, then tell the menu it was opened last.</summary>
     private static void OpenPanel(Mainmenusc menu, GameObject panel, string tag)
@@ -77,9 +80,9 @@ public static partial class MenuScene
     private static (GameObject Panel, Transform Frame) Sheet(GameEngine e, Transform canvas, Mainmenusc menu,
         string name, string tag, string heading)
     {
-        var panel = MenuWidgets.Panel(e, name, canvas, Screen, Palette.Overlay);
+        var panel = MenuWidgets.Panel(e, name, canvas, BelowTopBar, Palette.Overlay);
         panel.tag = tag;
-        var frame = MenuWidgets.Panel(e, name + "Frame", panel.transform, MenuLayout.Sheet.Frame, Palette.Panel).transform;
+        var frame = MenuWidgets.Panel(e, name + "Frame", panel.transform, Within(MenuLayout.Sheet.Frame, BelowTopBar), Palette.Panel).transform;
         MenuWidgets.Label(e, name + "Heading", frame, MenuLayout.Sheet.Heading, heading, Font.Title, TextAnchor.MiddleLeft, bold: true);
         var close = MenuWidgets.Button(e, name + "Close", frame, MenuLayout.Sheet.Close, "X", Font.Title, Palette.Close, menu.CloseLastOpened);
         // The caller names the default control; Escape or B close the sheet as its X does.

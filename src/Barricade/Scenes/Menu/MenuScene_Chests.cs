@@ -30,13 +30,12 @@ public static partial class MenuScene
             var card = MenuWidgets.Panel(e, "Chest" + kind + "Card", frame, rect, Palette.Card).transform;
             MenuWidgets.Picture(e, "Chest" + kind + "Picture", card, Chests.Picture, MenuArt.Chest(kind, color));
             MenuWidgets.Label(e, "Chest" + kind + "Name", card, Chests.Name, kind.ToUpperInvariant(), Font.Heading, bold: true);
-            var price = GameText.Number(chest.Price) + (chest.PaidInRuby ? " Ruby" : " Gold");
-            var priceLabel = MenuWidgets.Label(e, "Chest" + kind + "Price", card, Chests.Price, price, Font.Body, color: Palette.Accent);
+            var priceLabel = MenuWidgets.Label(e, "Chest" + kind + "Price", card, Chests.Price, chest.PriceText, Font.Body, color: Palette.Accent);
             var tint = priceLabel.gameObject.AddComponent<AffordableTint>();
             tint.Label = priceLabel;
             tint.Price = () => chest.Price;
             tint.Held = chest.PaidInRuby ? AffordableTint.Ruby : AffordableTint.Gold;
-            var buy = MenuWidgets.Button(e, "Chest" + kind + "Button", card, Chests.Buy, "BUY", Font.Heading, Palette.Play, () => chests.OpenChest(kind));
+            var buy = MenuWidgets.Button(e, "Chest" + kind + "Button", card, Chests.Buy, "BUY", Font.Heading, Palette.Play, () => chests.AskToOpen(kind));
             // The plate turns muted red too while the price is out of reach.
             var plateTint = buy.gameObject.AddComponent<AffordableTint>();
             plateTint.Plate = buy.GetComponent<Image>();
@@ -48,6 +47,8 @@ public static partial class MenuScene
         FreeKit(e, frame, chests, "Repairkit", "Repair kit", 0);
         FreeKit(e, frame, chests, "Healthkit", "Health kit", 1);
 
+        // Built before the prize pop-up, so that the pop-up is drawn above it.
+        chests.Toast = BuildToast(e, frame, "ChestToast", ToastLine.Chests);
         chests.ShowPrize = BuildPrizePopup(e, frame, menu);
         return panel;
     }
@@ -62,10 +63,9 @@ public static partial class MenuScene
 
     private static GameObject BuildPrizePopup(GameEngine e, Transform frame, Mainmenusc menu)
     {
-        // A dim over the whole screen with the prize's card in the middle of it.
-        var sheet = MenuLayout.Sheet.Frame;
-        var popup = MenuWidgets.Panel(e, "PrizePopup", frame, Screen with { x = -sheet.x, y = -sheet.y }, Palette.Overlay);
-        var card = MenuWidgets.Panel(e, "PrizeCard", popup.transform, MenuLayout.Prize.Frame, Palette.Card);
+        // A dim over the screen below the top bar, with the prize's card in the middle of it.
+        var popup = MenuWidgets.Panel(e, "PrizePopup", frame, Within(BelowTopBar, MenuLayout.Sheet.Frame), Palette.Overlay);
+        var card = MenuWidgets.Panel(e, "PrizeCard", popup.transform, Within(MenuLayout.Prize.Frame, BelowTopBar), Palette.Card);
         var t = card.transform;
         MenuWidgets.Label(e, "PrizeHeading", t, MenuLayout.Prize.Heading, "PRIZE!", Font.Title, bold: true, color: Palette.Accent);
         var show = popup.AddComponent<ShowPrize>();

@@ -48,6 +48,8 @@ public static partial class MenuScene
 
         MenuWidgets.Button(e, "InventoryToChestsButton", frame, MenuLayout.Sheet.ToChests, "CHESTS", Font.Heading, Palette.Action, openChests);
 
+        // Built before the equip choices, so that they are drawn above it.
+        showcase.Toast = BuildToast(e, frame, "InventoryToast", ToastLine.Inventory);
         showcase.EquipPanel = BuildEquipChoices(e, frame, showcase);
         return panel;
     }
@@ -128,7 +130,7 @@ public static partial class MenuScene
             showcase.Upgrade, out var upgradeCaption).gameObject;
         showcase.UpgradeButtonText = upgradeCaption;
         showcase.UnlockButton = MenuWidgets.Button(e, "UnlockButton", t, Showcase.Unlock, "UNLOCK", Font.Body, Palette.Accent,
-            showcase.Unlock, out var unlockCaption).gameObject;
+            showcase.AskToUnlock, out var unlockCaption).gameObject;
         showcase.UnlockButtonText = unlockCaption;
         PriceTint(showcase.UpgradeButton, () => SaveFile.slotitems[showcase.ChosenItem] is var w && w.level < WeaponRules.MaxLevel ? w.upgradeprice : null);
         PriceTint(showcase.UnlockButton, () => WeaponRules.UnlockPrice(SaveFile.slotitems[showcase.ChosenItem]));
@@ -156,11 +158,11 @@ public static partial class MenuScene
 
     private static GameObject BuildEquipChoices(GameEngine e, Transform frame, ShowPanel showcase)
     {
-        // A dim over the whole screen that takes the clicks, with the choices' card on it.
+        // A dim over the screen below the top bar that takes the clicks, with the choices' card on it.
         var sheet = MenuLayout.Sheet.Frame;
-        var panel = MenuWidgets.Panel(e, "EquipPanel", frame, Screen with { x = -sheet.x, y = -sheet.y }, Palette.Overlay);
-        var card = MenuWidgets.Panel(e, "EquipPanelCard", panel.transform,
-            EquipChoices.Frame with { x = EquipChoices.Frame.x + sheet.x, y = EquipChoices.Frame.y + sheet.y }, Palette.Card);
+        var panel = MenuWidgets.Panel(e, "EquipPanel", frame, Within(BelowTopBar, sheet), Palette.Overlay);
+        var onCanvas = EquipChoices.Frame with { x = EquipChoices.Frame.x + sheet.x, y = EquipChoices.Frame.y + sheet.y };
+        var card = MenuWidgets.Panel(e, "EquipPanelCard", panel.transform, Within(onCanvas, BelowTopBar), Palette.Card);
         var t = card.transform;
         MenuWidgets.Label(e, "EquipPanelHeading", t, EquipChoices.Heading, "EQUIP INTO", Font.Heading, bold: true);
         Button? first = null;

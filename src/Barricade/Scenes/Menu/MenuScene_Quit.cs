@@ -36,17 +36,4 @@ public static partial class MenuScene
         confirmation.Panel = panel;
         panel.SetActive(false);
     }
-
-    /// <summary>The toast line along the bottom, above everything; hidden until a message comes.</summary>
-    private static Toast BuildToast(GameEngine e, Transform canvas)
-    {
-        var holder = e.CreateObject("Toast", canvas);
-        var toast = holder.AddComponent<Toast>();
-        var plate = MenuWidgets.Panel(e, "ToastPlate", holder.transform, ToastLine.Plate, Palette.ToastPlate);
-        plate.GetComponent<Image>()!.raycastTarget = false;
-        toast.Plate = plate;
-        toast.Line = MenuWidgets.Label(e, "ToastText", plate.transform, ToastLine.Text, "", Font.Body, bold: true);
-        plate.SetActive(false);
-        return toast;
-    }
 }
