@@ -49,7 +49,7 @@ public static class BattleConfirmCard
     /// <summary>The end panel's Menu: on a classic level with a prize it asks before leaving without it.</summary>
     public static EndMenuConfirmation AttachEndMenu(GameEngine engine, GameController controller, GameObject endPanel, Button endMenu)
     {
-        var card = Build(engine, endPanel, "EndLeave", "Leave", "Stay");
+        var card = Build(engine, endPanel, "EndMenu", "Leave", "Stay");
         var confirmation = card.Panel.AddComponent<EndMenuConfirmation>();
         confirmation.Controller = controller;
         confirmation.Panel = card.Panel;

@@ -16,6 +16,9 @@ namespace Barricade.Simulation;
 /// </summary>
 public static class BattleSimulation
 {
+    /// <summary>The Leave of the question the end panel's Menu asks when a level's prize would be left behind.</summary>
+    public const string EndMenuLeave = "EndMenuLeaveButton";
+
     private static readonly JsonSerializerOptions Json = new() { WriteIndented = false, NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>Plays the battle and reports; the progress state is left as the battle left it.</summary>
@@ -75,6 +78,8 @@ public static class BattleSimulation
         {
             var name = options.Then == ThenAction.EndGame ? "ClaimButton" : "EndMenuButton";
             engine.Find(name)!.GetComponent<Button>()!.Click();
+            // Leaving a level's prize behind asks first: the run answers Leave.
+            if (options.Then == ThenAction.ReturnMenu) engine.Find(EndMenuLeave)?.GetComponent<Button>()!.Click();
             engine.Step(options.FrameSeconds);
         }
         // A battle left through its end panel has been counted as its scene unloaded; one that stays is counted now.

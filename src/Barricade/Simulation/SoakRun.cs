@@ -77,6 +77,8 @@ public static class SoakRun
         // An interstitial covers the panel until its close control answers (after its countdown).
         StepUntil(engine, frame, () => ads.Showing is null || TryPress(engine, "Close"), "the advert to close");
         Press(engine, then == "EndGame" ? "ClaimButton" : "EndMenuButton");
+        // Leaving a level's prize behind asks first: the soak answers Leave.
+        if (then != "EndGame") TryPress(engine, BattleSimulation.EndMenuLeave);
         StepUntil(engine, frame, () => engine.ActiveSceneIndex == SceneIndex.Menu, "the menu to load");
         engine.Step(frame);
         return new SoakBattle(number, mode, kind, outcome, then, seconds, SaveFile.Gold, SaveFile.Emerald, SaveFile.Level,

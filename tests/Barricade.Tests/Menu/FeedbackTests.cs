@@ -31,12 +31,15 @@ public class FeedbackTests
         var logged = h.DebugLines.Count;
 
         h.Click(control);
+        // A purchase the player can pay for asks first; Buy then answers as the control did.
+        if (h.IsActive("PurchaseConfirmPanel")) h.Click("PurchaseConfirmButton");
 
-        Assert.Equal(toast, h.Component<Toast>("Toast").Showing);
+        var panelToast = control is "UpgradeButton" or "UnlockButton" ? "InventoryToast" : "ChestToast";
+        Assert.Equal(toast, h.Component<Toast>(panelToast).Showing);
         if (toast is not null && toast.StartsWith("Not enough", StringComparison.Ordinal))
             Assert.True(h.DebugLines.Count > logged, "the refusal's log line stays");
         h.Step((int)(Toast.ShowSeconds / MenuHarness.Frame) + 2);
-        Assert.Null(h.Component<Toast>("Toast").Showing);
+        Assert.Null(h.Component<Toast>(panelToast).Showing);
     }
 
     [Fact]

@@ -103,6 +103,9 @@ public class InventoryTests
         Assert.Equal((false, false, true), (h.IsActive("EquipButton"), h.IsActive("UpgradeButton"), h.IsActive("UnlockButton")));
 
         h.Click("UnlockButton");
+        // An unlock the player can pay for asks first; one they cannot is refused at once.
+        Assert.Equal(unlocked ? "Unlock Ozi for 13000 Gold?" : null, h.Component<PurchaseConfirmation>("PurchaseConfirmPanel").Asking);
+        if (unlocked) h.Click("PurchaseConfirmButton");
         h.Step();
 
         Assert.Equal(unlocked, SaveFile.isSlotUnlocked[1]);

@@ -121,6 +121,17 @@ public class PrizePopupNavigationTests
         h.Step();
         h.Engine.Input.ReleaseKey(Key.Enter);
         h.Step(3);
+        // The purchase asks first: past its hold, Left to Buy and Enter.
+        Assert.True(h.IsActive("PurchaseConfirmPanel"));
+        h.PassHold();
+        foreach (var key in new[] { Key.Left, Key.Enter })
+        {
+            h.Engine.Input.PressKey(key);
+            h.Step();
+            h.Engine.Input.ReleaseKey(key);
+            h.Step();
+        }
+        h.Step(2);
         Assert.True(h.IsActive("PrizePopup"));
         h.PassHold();
         Assert.Equal("PrizeCloseButton", h.Engine.UI.Focused?.gameObject.name);

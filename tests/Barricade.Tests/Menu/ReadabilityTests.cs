@@ -17,6 +17,8 @@ public class ReadabilityTests
     [InlineData("Showcase", 28f)]
     [InlineData("Equip", 32f)]
     [InlineData("Chests", 32f)]
+    [InlineData("ChestConfirm", 40f)]
+    [InlineData("UnlockConfirm", 40f)]
     [InlineData("Prize", 32f)]
     [InlineData("Quit", 40f)]
     [InlineData("SaveNotice", 28f)]
@@ -24,6 +26,7 @@ public class ReadabilityTests
     [InlineData("Pause", 30f)]
     [InlineData("Leave", 34f)]
     [InlineData("End", 34f)]
+    [InlineData("EndConfirm", 34f)]
     [InlineData("Advert", 34f)]
     public void Every_text_is_large_enough_and_sits_on_a_plate_it_stands_out_from(string name, float smallest)
     {

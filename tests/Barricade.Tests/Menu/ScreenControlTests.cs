@@ -71,12 +71,15 @@ public class ScreenControlTests
     [InlineData("Showcase", "InventorySlot0")]
     [InlineData("Equip", "EquipSlot1Choice")]
     [InlineData("Chests", "ChestBasicButton")]
+    [InlineData("ChestConfirm", "PurchaseCancelButton")]
+    [InlineData("UnlockConfirm", "PurchaseCancelButton")]
     [InlineData("Prize", "PrizeCloseButton")]
     [InlineData("Quit", "QuitStayButton")]
     [InlineData("SaveNotice", "SaveNoticeClose")]
     [InlineData("Pause", "ResumeButton")]
     [InlineData("Leave", "StayButton")]
     [InlineData("End", "ClaimButton")]
+    [InlineData("EndConfirm", "EndMenuStayButton")]
     [InlineData("Advert", "Close")]
     public void Each_screen_opens_on_its_default_control(string name, string defaultControl)
     {
@@ -110,12 +113,15 @@ public class ScreenControlTests
     [InlineData("Showcase", "InventoryPanel", "MenuCanvas")]
     [InlineData("Equip", "EquipPanel", "InventoryPanel")]
     [InlineData("Chests", "ChestPanel", "MenuCanvas")]
+    [InlineData("ChestConfirm", "PurchaseConfirmPanel", "ChestPanel")]
+    [InlineData("UnlockConfirm", "PurchaseConfirmPanel", "InventoryPanel")]
     [InlineData("Prize", "PrizePopup", "ChestPanel")]
     [InlineData("Quit", "QuitConfirmPanel", "MenuCanvas")]
     [InlineData("SaveNotice", "SaveNoticePanel", "MenuCanvas")]
     [InlineData("Pause", "PausePanel", "HudCanvas")]
     [InlineData("Leave", "LeaveConfirmPanel", "PausePanel")]
     [InlineData("End", null, "EndGamePanel")]
+    [InlineData("EndConfirm", "EndMenuConfirmPanel", "EndGamePanel")]
     [InlineData("Advert", "AdvertCard", "EndGamePanel")]
     public void Escape_closes_the_top_panel_whatever_its_close_control_is_called(string name, string? closes, string stays)
     {
@@ -147,6 +153,8 @@ public class ArrowStepTests
     [InlineData("Main", "ClassicPlayButton", Key.Right, "ApplyLookButton")]
     [InlineData("Main", "LookNextButton", Key.Left, "LookBeforeButton")]
     [InlineData("Leave", "StayButton", Key.Left, "LeaveButton")]
+    [InlineData("ChestConfirm", "PurchaseCancelButton", Key.Left, "PurchaseConfirmButton")]
+    [InlineData("EndConfirm", "EndMenuStayButton", Key.Left, "EndMenuLeaveButton")]
     public void An_arrow_moves_to_the_control_beside_in_its_row_or_column(string screen, string from, Key arrow, string to)
     {
         using var s = Screen.Open(screen);

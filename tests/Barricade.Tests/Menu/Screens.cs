@@ -17,7 +17,8 @@ internal sealed class Screen : IDisposable
 {
     /// <summary>The screens, with the panel object each one shows.</summary>
     public static string[] Names =>
-        ["Main", "Inventory", "Showcase", "Equip", "Chests", "Prize", "Quit", "SaveNotice", "Pause", "Leave", "End", "Advert"];
+        ["Main", "Inventory", "Showcase", "Equip", "Chests", "ChestConfirm", "UnlockConfirm", "Prize", "Quit", "SaveNotice", "Pause", "Leave",
+         "End", "EndConfirm", "Advert"];
 
     private readonly IDisposable _owner;
     private readonly Action<int> _step;
@@ -68,7 +69,7 @@ internal sealed class Screen : IDisposable
     /// <summary>Opens a screen of <see cref="Names"/> in a fresh game.</summary>
     public static Screen Open(string name)
     {
-        if (name is "Battle" or "Pause" or "Leave" or "End" or "Advert") return OpenBattle(name);
+        if (name is "Battle" or "Pause" or "Leave" or "End" or "EndConfirm" or "Advert") return OpenBattle(name);
         var h = new MenuHarness();
         h.Start(() =>
         {
@@ -85,7 +86,9 @@ internal sealed class Screen : IDisposable
             case "Showcase": h.ShowWeapon(1); break;
             case "Equip": h.ShowWeapon(1); h.Click("EquipButton"); break;
             case "Chests": h.OpenChests(); break;
-            case "Prize": h.OpenChests(); h.Click("ChestBasicButton"); screen.PassHold(); break;
+            case "ChestConfirm": h.OpenChests(); h.Click("ChestBasicButton"); screen.PassHold(); break;
+            case "UnlockConfirm": h.ShowWeapon(2); h.Click("UnlockButton"); screen.PassHold(); break;
+            case "Prize": h.OpenChests(); h.Click("ChestBasicButton"); h.Click("PurchaseConfirmButton"); screen.PassHold(); break;
             case "Quit": h.Click("QuitButton"); break;
         }
         return screen;
@@ -101,10 +104,15 @@ internal sealed class Screen : IDisposable
             case "Battle": h.Step(30); break;
             case "Pause": screen.Click("PauseButton"); break;
             case "Leave": screen.Click("PauseButton"); screen.Click("PauseMenuButton"); break;
-            case "End":
+            case "End" or "EndConfirm":
                 h.Character.TakeDamage(1e9f);
                 h.StepUntil(() => h.Controller.EndedHow is not null, 5);
                 screen.PassHold();
+                if (name == "EndConfirm")
+                {
+                    screen.Click("EndMenuButton");
+                    screen.PassHold();
+                }
                 break;
             case "Advert":
                 h.StepUntil(() => h.Ads.Tracked.All(a => a.State != Barricade.Ads.House.HouseAdState.Loading), 5);
