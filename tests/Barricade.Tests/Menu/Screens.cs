@@ -64,6 +64,31 @@ internal sealed class Screen : IDisposable
         Step();
     }
 
+    /// <summary>A key held down for <paramref name="frames"/> frames, the keyboard read every frame as the desktop does, then let go.</summary>
+    public void Hold(Key key, int frames)
+    {
+        var device = Barricade.Desktop.Input.KeyMap.Pairs.Single(p => p.Game == key).Device;
+        for (var i = 0; i < frames; i++)
+        {
+            _keyboard.Update(new Microsoft.Xna.Framework.Input.KeyboardState(device), Engine.Input);
+            Step();
+        }
+        _keyboard.Update(new Microsoft.Xna.Framework.Input.KeyboardState(), Engine.Input);
+        Step();
+    }
+
+    /// <summary>A gamepad button down for one frame and up the next.</summary>
+    public void Tap(PadButton button)
+    {
+        Engine.Input.PressButton(button);
+        Step();
+        Engine.Input.ReleaseButton(button);
+        Step();
+    }
+
+    /// <summary>Frames of this screen's engine in <paramref name="seconds"/>.</summary>
+    public int Frames(float seconds) => (int)MathF.Ceiling(seconds / _frame);
+
     public string? Focused => Engine.UI.Focused?.gameObject.name;
 
     /// <summary>Opens a screen of <see cref="Names"/> in a fresh game.</summary>
