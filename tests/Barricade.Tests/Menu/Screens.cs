@@ -94,7 +94,7 @@ internal sealed class Screen : IDisposable
     /// <summary>Opens a screen of <see cref="Names"/> in a fresh game.</summary>
     public static Screen Open(string name)
     {
-        if (name is "Battle" or "Pause" or "Leave" or "End" or "EndConfirm" or "Advert") return OpenBattle(name);
+        if (name is "Battle" or "Pause" or "Leave" or "End" or "EndConfirm" or "WonEnd" or "WaveEnd" or "Advert") return OpenBattle(name);
         var h = new MenuHarness();
         h.Start(() =>
         {
@@ -121,7 +121,7 @@ internal sealed class Screen : IDisposable
 
     private static Screen OpenBattle(string name)
     {
-        var h = new BattleHarness("Classic", 2, adCooldown: name == "Advert" ? 3 : 1);
+        var h = new BattleHarness(name == "WaveEnd" ? "Wave" : "Classic", name == "WonEnd" ? 6 : 2, adCooldown: name == "Advert" ? 3 : 1);
         var screen = new Screen(h.Engine, h, h.Step, BattleHarness.Frame);
         h.Step();
         switch (name)
@@ -129,7 +129,13 @@ internal sealed class Screen : IDisposable
             case "Battle": h.Step(30); break;
             case "Pause": screen.Click("PauseButton"); break;
             case "Leave": screen.Click("PauseButton"); screen.Click("PauseMenuButton"); break;
-            case "End" or "EndConfirm":
+            case "WonEnd":
+                // Level 6 holds out for sixty seconds behind walls that do not break.
+                h.Fortify();
+                h.StepUntil(() => h.Controller.EndedHow is not null, 70);
+                screen.PassHold();
+                break;
+            case "End" or "EndConfirm" or "WaveEnd":
                 h.Character.TakeDamage(1e9f);
                 h.StepUntil(() => h.Controller.EndedHow is not null, 5);
                 screen.PassHold();
