@@ -73,3 +73,62 @@ public class FeedbackTests
         Assert.NotEqual(AffordableTint.TooDearPlate, h.Component<Image>("ChestBasicButton").color);
     }
 }
+
+/// <summary>A toast sits in room its panel's controls do not use, and goes when its panel closes.</summary>
+[Collection("ProcessState")]
+public class ToastPlaceTests
+{
+    public static TheoryData<string, float, string> Refusals => new()
+    {
+        // what is pressed, the gold held, the toast that answers
+        { "UpgradeButton", 500f, "InventoryToast" },
+        { "UnlockButton", 0f, "InventoryToast" },
+        { "ChestBasicButton", 0f, "ChestToast" },
+        { "RepairkitButton", 0f, "ChestToast" },
+    };
+
+    private static void Press(MenuHarness h, string control)
+    {
+        if (control is "UpgradeButton") h.ShowWeapon(0);
+        else if (control is "UnlockButton") h.ShowWeapon(1);
+        else h.OpenChests();
+        h.Click(control);
+    }
+
+    private static bool Overlap(Barricade.Engine.UI.UIRect a, Barricade.Engine.UI.UIRect b) =>
+        a.x < b.xMax && b.x < a.xMax && a.y < b.yMax && b.y < a.yMax;
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void A_toast_covers_none_of_the_controls_of_its_panel(string control, float gold, string toast)
+    {
+        using var h = new MenuHarness().Start(() => SaveFile.Gold = gold);
+        Press(h, control);
+        var plate = h.Object(toast + "Plate").GetComponent<Image>()!.CanvasRect;
+        Assert.True(h.IsActive(toast + "Plate"));
+
+        var covered = h.Engine.Components.OfType<Selectable>()
+            .Where(c => c.isActiveAndEnabled && h.Engine.UI.CanReach(c) && Overlap(c.CanvasRect, plate))
+            .Select(c => c.gameObject.name).ToList();
+
+        Assert.Empty(covered);
+        Assert.True(h.Engine.UI.CanReach(h.Component<Selectable>(control)));
+    }
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void A_toast_goes_when_its_panel_closes_and_is_not_back_when_it_opens_again(string control, float gold, string toast)
+    {
+        using var h = new MenuHarness().Start(() => SaveFile.Gold = gold);
+        Press(h, control);
+        Assert.NotNull(h.Component<Toast>(toast).Showing);
+
+        h.Menu.CloseLastOpened();
+        h.Step();
+        Assert.False(h.IsActive(toast + "Plate"));
+        if (toast == "InventoryToast") h.OpenInventory();
+        else h.OpenChests();
+
+        Assert.Null(h.Component<Toast>(toast).Showing);
+    }
+}
