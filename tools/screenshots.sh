@@ -30,11 +30,12 @@ shot() {
   done
 }
 
-# shot720 NAME ARGS...: one picture at 1280x720, named NAME.png, from a new game.
+# shot720 NAME ARGS...: one picture at 1280x720, named NAME.png, from a new game or a copy of the save in $FROM.
 shot720() {
   local name=$1; shift
   local data
   data=$(mktemp -d)
+  if [ -n "${FROM:-}" ]; then cp "$FROM/Save.dat" "$data/"; fi
   dotnet "$exe" --data-dir "$data" --window-size 1280x720 --screenshot "$out/$name.png" "$@" >/dev/null 2>&1
   rm -rf "$data"
   echo "$out/$name.png"
@@ -46,7 +47,10 @@ dotnet "$exe" soak --battles 40 --data-dir "$rich" >/dev/null
 
 shot menu --frames 30
 shot inventory --press InventoryButton,InventorySlot2 --frames 80
-FROM=$rich shot chest-prize --press ChestsButton,ChestBasicButton --frames 80
+FROM=$rich shot chest-prize --press ChestsButton,ChestBasicButton,PurchaseConfirmButton --frames 80
+# A chest the player can pay for asks first; so does the end panel's Menu while a level's prize is unpaid.
+FROM=$rich shot720 chest-confirm --press ChestsButton,ChestBasicButton --frames 80
+shot720 end-menu-confirm --scene battle --mode Classic --level 1 --bot autopilot --press EndMenuButton@1560 --frames 1600
 shot classic1 --scene battle --mode Classic --level 2 --crowd 24 --frames 420
 shot classic2 --scene battle --mode Classic --level 6 --crowd 24 --frames 900
 shot classic3 --scene battle --mode Classic --level 7 --bot autopilot --frames 1500
