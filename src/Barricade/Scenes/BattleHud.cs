@@ -92,7 +92,7 @@ public static class BattleHud
         mute.onClick.AddListener(controller.MuteAudio);
         pause.onClick.AddListener(() => { controller.Pause(); pausePanel.SetActive(true); });
         claim.onClick.AddListener(controller.EndGame);
-        BattleConfirmCard.AttachEndMenu(engine, controller, endPanel, endMenu);
+        EndMenuConfirmation.Attach(engine, controller, endPanel, endMenu);
         rewarded.onClick.AddListener(controller.WatchRewardedAd);
 
         pausePanel.SetActive(false);

@@ -11,10 +11,12 @@ namespace Barricade.Scenes;
 /// </summary>
 public sealed record ConfirmCard(GameObject Root, UIPanel Panel, Text Question, Button Confirm, Button Cancel)
 {
-    public static readonly UIRect CardRect = UIRect.Centered(960, 540, 760, 400);
-    public static readonly UIRect QuestionRect = new(40, 40, 680, 120);
-    public static readonly UIRect ConfirmRect = new(60, 240, 300, 100);
-    public static readonly UIRect CancelRect = new(400, 240, 300, 100);
+    // Wide enough for a question with a prize in it on one line, at any text size.
+    public static readonly UIRect CardRect = UIRect.Centered(960, 540, 1300, 420);
+    public static readonly UIRect QuestionRect = new(40, 40, 1220, 150);
+    public static readonly UIRect ConfirmRect = new(270, 250, 340, 110);
+    public static readonly UIRect CancelRect = new(690, 250, 340, 110);
+    public const float QuestionFontSize = 52f;
 
     /// <summary>
     /// Builds the card, closed, under <paramref name="parent"/>: objects "<paramref name="name"/>ConfirmPanel",
@@ -32,7 +34,7 @@ public sealed record ConfirmCard(GameObject Root, UIPanel Panel, Text Question, 
         cardImage.rect = CardRect;
         // Opaque: the buttons of the panel under it must not show through the question.
         cardImage.color = BattleHud.PanelColor.WithAlpha(1f);
-        var text = BattleHud.Label(engine, card, name + "Question", QuestionRect, question, BattleHud.PanelTitleFontSize, TextAnchor.MiddleCenter);
+        var text = BattleHud.Label(engine, card, name + "Question", QuestionRect, question, QuestionFontSize, TextAnchor.MiddleCenter);
         var (yes, _) = BattleHud.CaptionButton(engine, card, confirm.Name, ConfirmRect, confirm.Caption, BattleHud.NeutralPlate);
         var (no, _) = BattleHud.CaptionButton(engine, card, cancel.Name, CancelRect, cancel.Caption, BattleHud.PrimaryPlate);
         var panel = root.AddComponent<UIPanel>();

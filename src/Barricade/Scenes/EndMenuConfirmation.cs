@@ -1,8 +1,9 @@
+using Barricade.Battle;
 using Barricade.Data;
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
 
-namespace Barricade.Battle;
+namespace Barricade.Scenes;
 
 /// <summary>
 /// The end panel's Menu on a classic level that holds a prize: leaving by Menu pays nothing, so it
@@ -12,8 +13,20 @@ namespace Barricade.Battle;
 public sealed class EndMenuConfirmation : Behaviour
 {
     public GameController Controller = null!;
-    public GameObject Panel = null!;
-    public Text Question = null!;
+    public ConfirmCard Card = null!;
+
+    /// <summary>Builds the question over the end panel and routes its Menu through it.</summary>
+    public static EndMenuConfirmation Attach(GameEngine engine, GameController controller, GameObject endPanel, Button endMenu)
+    {
+        var card = ConfirmCard.Build(engine, endPanel, "EndMenu", "", ("EndMenuLeaveButton", "Leave"), ("EndMenuStayButton", "Stay"));
+        var confirmation = endPanel.AddComponent<EndMenuConfirmation>();
+        confirmation.Controller = controller;
+        confirmation.Card = card;
+        card.Confirm.onClick.AddListener(confirmation.Leave);
+        card.Cancel.onClick.AddListener(confirmation.Stay);
+        endMenu.onClick.AddListener(confirmation.Ask);
+        return confirmation;
+    }
 
     /// <summary>Whether leaving by Menu now gives up a prize that Collect would pay.</summary>
     public bool WouldForfeit => SaveFile.GameMode != LevelKinds.WaveMode && Controller.LevelPrizeGold > 0f;
@@ -27,17 +40,16 @@ public sealed class EndMenuConfirmation : Behaviour
             return;
         }
         // Read when asked: a rewarded advert may have doubled the prize since the panel came up.
-        Question.text = EndingTexts.LeaveWithoutPrize(Controller.LevelPrizeGold);
-        Panel.SetActive(true);
+        Card.Ask(EndingTexts.LeaveWithoutPrize(Controller.LevelPrizeGold), holdsKeys: true);
     }
 
     /// <summary>Stay: back to the end panel, prize kept.</summary>
-    public void Stay() => Panel.SetActive(false);
+    public void Stay() => Card.Close();
 
     /// <summary>Leave: returns to the menu as the end panel's Menu did, without the prize.</summary>
     public void Leave()
     {
-        Panel.SetActive(false);
+        Card.Close();
         Controller.ReturnMenu();
     }
 }
