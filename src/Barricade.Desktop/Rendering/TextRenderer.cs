@@ -90,6 +90,15 @@ internal sealed class TextRenderer : IDisposable
     /// <summary>Whether a text wrapped at a pixel size fits a rectangle: every line as wide at most, the lines as high at most.</summary>
     public bool Fits(Text text, int pixelSize, in WindowRect area) => LinesAt(text, pixelSize, area) is { } count && count > 0;
 
+    /// <summary>The width of one line of text at a pixel size, in window pixels.</summary>
+    public float LineWidth(string line, bool bold, int pixelSize) => FontOf(bold, pixelSize).MeasureString(line).X;
+
+    /// <summary>The height of a line at a pixel size, in window pixels.</summary>
+    public float LineHeight(bool bold, int pixelSize) => FontOf(bold, pixelSize).LineHeight;
+
+    /// <summary>The number of lines a text is broken into at a pixel size in a rectangle's width.</summary>
+    public int LineCount(Text text, int pixelSize, in WindowRect area) => Wrap(text, pixelSize, area.Width);
+
     /// <summary>The laid-out size enlarged by the player's text size, as far as the text still fits its rectangle.</summary>
     private int SizeAt(Text text, int laidOut, in WindowRect area)
     {

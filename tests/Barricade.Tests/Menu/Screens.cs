@@ -115,6 +115,10 @@ internal sealed class Screen : IDisposable
             case "UnlockConfirm": h.ShowWeapon(2); h.Click("UnlockButton"); screen.PassHold(); break;
             case "Prize": h.OpenChests(); h.Click("ChestBasicButton"); h.Click("PurchaseConfirmButton"); screen.PassHold(); break;
             case "Quit": h.Click("QuitButton"); break;
+            case "Settings": h.Click("SettingsButton"); break;
+            case "Help": h.Click("HelpButton"); break;
+            case "HelpGame": h.Click("HelpButton"); h.Click("HelpGameTab"); break;
+            case "Statistics": h.Click("StatisticsButton"); break;
         }
         return screen;
     }

@@ -46,20 +46,22 @@ internal static class MenuLayout
     {
         public static readonly UIRect Bar = new(0, 0, 1920, 110);
         public static readonly UIRect Title = new(40, 20, 600, 70);
-        public static readonly UIRect GoldIcon = new(1000, 25, 60, 60);
-        public static readonly UIRect GoldAmount = new(1070, 20, 240, 70);
-        public static readonly UIRect RubyIcon = new(1330, 25, 60, 60);
-        public static readonly UIRect RubyAmount = new(1400, 20, 200, 70);
+        // Room for seven digits at the largest text size.
+        public static readonly UIRect GoldIcon = new(900, 25, 60, 60);
+        public static readonly UIRect GoldAmount = new(970, 20, 290, 70);
+        public static readonly UIRect RubyIcon = new(1280, 25, 60, 60);
+        public static readonly UIRect RubyAmount = new(1350, 20, 290, 70);
         public static readonly UIRect Mute = new(1660, 20, 220, 70);
     }
 
     public static class ModeCard
     {
-        public static readonly UIRect Classic = new(80, 160, 560, 580);
-        public static readonly UIRect Wave = new(1280, 160, 560, 580);
-        public static readonly UIRect Heading = new(20, 20, 520, 70);
-        public static readonly UIRect Description = new(30, 110, 500, 300);
-        public static readonly UIRect Play = new(130, 450, 300, 100);
+        // Wide enough that each line of the description stays one line.
+        public static readonly UIRect Classic = new(60, 160, 600, 580);
+        public static readonly UIRect Wave = new(1260, 160, 600, 580);
+        public static readonly UIRect Heading = new(20, 20, 560, 70);
+        public static readonly UIRect Description = new(15, 110, 570, 300);
+        public static readonly UIRect Play = new(150, 450, 300, 100);
     }
 
     public static class LookSelector
@@ -179,11 +181,11 @@ internal static class MenuLayout
         public static readonly UIRect Price = new(10, 295, 305, 60);
         public static readonly UIRect Buy = new(52, 370, 220, 80);
         public const float KitTop = 640f;
-        public const float KitPitch = 500f;
-        public const float KitWidth = 460f;
+        public const float KitPitch = 560f;
+        public const float KitWidth = 520f;
         public const float KitHeight = 150f;
-        public static readonly UIRect KitName = new(20, 20, 260, 110);
-        public static readonly UIRect KitTake = new(280, 35, 160, 80);
+        public static readonly UIRect KitName = new(20, 20, 320, 110);
+        public static readonly UIRect KitTake = new(340, 35, 160, 80);
     }
 
     public static class Prize

@@ -12,7 +12,7 @@ internal static class BindingRows
 {
     public static void Build(GameEngine e, GameObject sheet, Transform frame, SettingsView view)
     {
-        MenuWidgets.Label(e, "BindingsHeading", frame, Layout.Heading, "CONTROLS: press one, then the new key or button",
+        MenuWidgets.Label(e, "BindingsHeading", frame, Layout.Heading, "CONTROLS: press one, then a new key",
             Font.Small, TextAnchor.MiddleLeft, bold: true, color: Palette.Accent);
         var message = MenuWidgets.Label(e, "BindingMessage", frame, Layout.Message, "", Font.Small, TextAnchor.MiddleLeft, color: Palette.Accent);
         var capture = BuildCapture(e, sheet, view, message);

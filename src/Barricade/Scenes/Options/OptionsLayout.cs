@@ -20,12 +20,13 @@ internal static class OptionsLayout
         public const float Top = 130f;
         public const float Pitch = 92f;
         public const float Height = 74f;
-        public static readonly UIRect Caption = new(40, 0, 360, Height);
-        public static readonly UIRect Minus = new(410, 2, 70, 70);
-        public static readonly UIRect Bar = new(500, 22, 190, 30);
-        public static readonly UIRect Plus = new(720, 2, 70, 70);
-        public static readonly UIRect Value = new(796, 0, 120, Height);
-        public static readonly UIRect Choice = new(410, 2, 460, 70);
+        // The captions wide enough for "Pause on focus loss" at the largest text size.
+        public static readonly UIRect Caption = new(40, 0, 440, Height);
+        public static readonly UIRect Minus = new(490, 2, 70, 70);
+        public static readonly UIRect Bar = new(575, 22, 160, 30);
+        public static readonly UIRect Plus = new(750, 2, 70, 70);
+        public static readonly UIRect Value = new(826, 0, 120, Height);
+        public static readonly UIRect Choice = new(490, 2, 450, 70);
     }
 
     public static class Bindings
@@ -47,6 +48,15 @@ internal static class OptionsLayout
         public static readonly UIRect Card = new(460, 340, 1000, 400);
         public static readonly UIRect Text = new(40, 30, 920, 230);
         public static readonly UIRect Cancel = new(380, 280, 240, 90);
+    }
+
+    public static class Help
+    {
+        public static readonly UIRect ControlsTab = new(560, 20, 300, 80);
+        public static readonly UIRect GameTab = new(880, 20, 220, 80);
+        /// <summary>A device's column of the controls page: three side by side.</summary>
+        public static UIRect Column(int index) => new(40 + index * 580, 120, 560, 570);
+        public static readonly UIRect Common = new(40, 700, 1720, 220);
     }
 
     public static class TextSheet
