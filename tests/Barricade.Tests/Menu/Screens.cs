@@ -17,7 +17,7 @@ internal sealed class Screen : IDisposable
 {
     /// <summary>The screens, with the panel object each one shows.</summary>
     public static string[] Names =>
-        ["Main", "Inventory", "Showcase", "Equip", "Chests", "ChestConfirm", "UnlockConfirm", "Prize", "Quit", "SaveNotice", "Pause", "Leave",
+        ["Main", "Inventory", "Showcase", "Equip", "Chests", "ChestConfirm", "UnlockConfirm", "Prize", "Quit", "SaveNotice", "Help", "Pause", "Leave",
          "End", "EndConfirm", "Advert"];
 
     private readonly IDisposable _owner;
