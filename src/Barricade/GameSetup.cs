@@ -15,8 +15,9 @@ public static class GameSetup
 {
     /// <summary>
     /// An engine over <paramref name="dataFolder"/> with the menu (0) and battle (1) scenes
-    /// registered, the settings file read (created with defaults when missing) and the one save
-    /// service made over the folder. No scene is loaded.
+    /// registered, the temporary files an interrupted run left in the folder removed, the settings
+    /// file read (created with defaults when missing) and the one save service made over the
+    /// folder. No scene is loaded.
     /// </summary>
     public static (GameEngine Engine, GameSettings Settings, HouseAdService Ads) Create(
         DataFolder dataFolder, int seed = 1, IAudioBackend? audio = null, IReadOnlyList<ILogSink>? logSinks = null)
@@ -31,6 +32,8 @@ public static class GameSetup
             LogSinks = logSinks,
         });
         dataFolder.EnsureExists();
+        foreach (var leftover in WholeFiles.RemoveLeftovers(dataFolder.Path, ProcessStart.Utc))
+            engine.Log.Debug($"A temporary file left by an interrupted write was removed: {leftover}");
         var settings = SettingsStore.Load(dataFolder.Path, engine.Log);
         engine.Services.Set(settings);
         engine.Services.Set(new ProgressFile(engine.Storage, engine.Log));

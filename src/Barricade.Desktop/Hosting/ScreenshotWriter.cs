@@ -1,3 +1,4 @@
+using Barricade.Engine.Storage;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -6,6 +7,10 @@ namespace Barricade.Desktop.Hosting;
 /// <summary>Writes the back buffer, as drawn so far this frame, to a PNG file.</summary>
 internal static class ScreenshotWriter
 {
+    /// <summary>
+    /// Writes the picture whole (a temporary file beside it, then one rename). A link, pipe, device
+    /// or folder at <paramref name="path"/> is refused with an <see cref="IOException"/>, untouched.
+    /// </summary>
     public static void Write(GraphicsDevice device, string path)
     {
         var width = device.PresentationParameters.BackBufferWidth;
@@ -16,9 +21,6 @@ internal static class ScreenshotWriter
         for (var i = 0; i < pixels.Length; i++) pixels[i].A = 255;
         using var texture = new Texture2D(device, width, height);
         texture.SetData(pixels);
-        var full = Path.GetFullPath(path);
-        var tmp = full + ".tmp";
-        using (var stream = File.Create(tmp)) texture.SaveAsPng(stream, width, height);
-        File.Move(tmp, full, overwrite: true);
+        WholeFileWriter.System.Write(Path.GetFullPath(path), stream => texture.SaveAsPng(stream, width, height), OddTarget.Refuse);
     }
 }

@@ -6,7 +6,8 @@ namespace Barricade.Engine.Logging;
 /// <summary>
 /// Appends lines to a log file; if the file cannot be written, lines are dropped. With a cap, the
 /// log cannot fill the disk: at start the old log becomes "NAME-prev.log", and a log that reaches
-/// the cap rolls over the same way, so at most about twice the cap is ever kept.
+/// the cap rolls over the same way, so at most about twice the cap is ever kept. Only a regular
+/// file is appended to or rolled: a link, pipe, device or folder at either name is renamed aside.
 /// </summary>
 public sealed class FileLogSink : ILogSink
 {
@@ -16,10 +17,13 @@ public sealed class FileLogSink : ILogSink
     /// <summary>The cap of the game's own log: about a mebibyte.</summary>
     public const long DefaultMaxBytes = 1 << 20;
 
+    /// <summary>What a log, or a previous log, is renamed with when something other than a file stands at its name.</summary>
+    public const string DamagedSuffix = ".damaged";
+
     private readonly string _path;
     private readonly long _maxBytes;
     private long _written;
-    private bool _stopped;
+    private string? _note;
 
     /// <summary>Creates a sink appending to <paramref name="path"/>, without a cap.</summary>
     public FileLogSink(string path) : this(path, long.MaxValue, rollAtStart: false) { }
@@ -62,12 +66,7 @@ public sealed class FileLogSink : ILogSink
     /// <inheritdoc />
     public void Write(LogLevel level, string message)
     {
-        var line = $"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} {(level == LogLevel.Error ? "ERROR" : "debug")} {message}{Environment.NewLine}";
-        if (_stopped)
-        {
-            DroppedLines++;
-            return;
-        }
+        var line = Line(level, message);
         var bytes = Encoding.UTF8.GetByteCount(line);
         if (_written > 0 && _written + bytes > _maxBytes) Roll();
         if (_written > 0 && _written + bytes > _maxBytes)
@@ -77,47 +76,75 @@ public sealed class FileLogSink : ILogSink
             return;
         }
         if (bytes > _maxBytes) line = line[..(int)Math.Min(line.Length, _maxBytes / 4)] + Environment.NewLine;
+        if (Append(line)) _written += Encoding.UTF8.GetByteCount(line);
+        else DroppedLines++;
+    }
+
+    private static string Line(LogLevel level, string message) =>
+        $"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} {(level == LogLevel.Error ? "ERROR" : "debug")} {message}{Environment.NewLine}";
+
+    /// <summary>
+    /// Appends only while the log's name is a regular file, judged without following a link, each
+    /// time: a link or a pipe planted at it after start is never opened. Anything else there is set
+    /// aside as damaged and the log starts anew.
+    /// </summary>
+    private bool Append(string line)
+    {
         try
         {
-            File.AppendAllText(_path, line);
-            _written += Encoding.UTF8.GetByteCount(line);
+            var kind = FileEntries.KindOf(_path);
+            if (!FileEntries.MayReplace(kind))
+            {
+                SetAside(_path, kind);
+                kind = EntryKind.Missing;
+            }
+            if (_note is { } note) line = note + line;
+            var bytes = Encoding.UTF8.GetBytes(line);
+            using var stream = new FileStream(_path, kind == EntryKind.Missing ? FileMode.CreateNew : FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 1);
+            // Swapped for something else between the look and the open: not written to.
+            if (FileEntries.KindOf(stream.SafeFileHandle) != EntryKind.RegularFile) return false;
+            stream.Write(bytes);
+            _note = null;
+            return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            DroppedLines++;
+            return false;
         }
     }
 
     /// <summary>
-    /// Moves the log to the previous log's place. When something that is no file stands in
-    /// either place and cannot be cleared, the sink stops writing rather than append to a pipe
-    /// or grow a log that can no longer roll.
+    /// Moves the log to the previous log's place, only ever renaming a regular file over a regular
+    /// file: anything else at either name is set aside as damaged first. When the log cannot roll,
+    /// it stays capped and later lines are dropped.
     /// </summary>
     private void Roll()
     {
         _written = 0;
+        var current = FileEntries.KindOf(_path);
         try
         {
-            if (!Exists(_path)) return;
-            if (Directory.Exists(PreviousPath) && !File.Exists(PreviousPath))
+            if (current == EntryKind.Missing) return;
+            if (current != EntryKind.RegularFile)
             {
-                // A folder in the previous log's place is not the game's to remove: start afresh.
-                if (Directory.Exists(_path)) _stopped = true;
-                else File.Delete(_path);
+                SetAside(_path, current);
                 return;
             }
-            if (Directory.Exists(_path)) Directory.Move(_path, PreviousPath);
-            else File.Move(_path, PreviousPath, overwrite: true);
+            var previous = FileEntries.KindOf(PreviousPath);
+            if (!FileEntries.MayReplace(previous)) SetAside(PreviousPath, previous);
+            File.Move(_path, PreviousPath, overwrite: true);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            // Whatever stands there now was not written by this sink: only a plain file is appended to.
-            _stopped = Exists(_path) && (Directory.Exists(_path) || new FileInfo(_path).Length == 0);
-            if (!_stopped) _written = SafeLength(_path);
+            _written = current == EntryKind.RegularFile ? SafeLength(_path) : 0;
         }
     }
 
-    private static bool Exists(string path) => File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget is not null;
+    private void SetAside(string path, EntryKind kind)
+    {
+        var aside = WholeFiles.SetAside(path, DamagedSuffix, DateTime.UtcNow);
+        _note += Line(LogLevel.Error, $"{path} was {FileEntries.Describe(kind)}, not a log file; it was kept as {aside} and the log starts anew.");
+    }
 
     private static long SafeLength(string path)
     {

@@ -5,43 +5,59 @@ public enum DataFileKind
 {
     /// <summary>Nothing.</summary>
     Missing,
-    /// <summary>A regular file with content (a link is followed to what it names).</summary>
+    /// <summary>A regular file with content.</summary>
     File,
     /// <summary>
-    /// Something never to open: a folder, a pipe, a device, a socket, a link to nothing, or an
-    /// empty file. Reading a pipe or a device may wait for ever or read without end.
+    /// Something never to open: a link (to anything or nothing), a folder, a pipe, a device, a
+    /// socket, or an empty file. Reading a pipe or a device may wait for ever or read without end,
+    /// and a link may lead out of the data folder.
     /// </summary>
     NotAFile,
 }
 
-/// <summary>Looks at data files before they are opened.</summary>
+/// <summary>Looks at data files before they are opened, and opens them only when they are files.</summary>
 public static class DataFiles
 {
     /// <summary>
-    /// What is at <paramref name="path"/>. A pipe, a device or a socket shows as a file of no
-    /// length, so every file of no length counts as no file: an empty save or settings file holds
-    /// nothing to read either. A path that cannot be examined counts as no file.
+    /// What is at <paramref name="path"/>, judged without following a link. An empty file counts
+    /// as no file: it holds nothing to read. A path that cannot be examined counts as no file.
     /// </summary>
     public static DataFileKind Probe(string path)
     {
-        try
+        switch (FileEntries.KindOf(path))
         {
-            var info = new FileInfo(path);
-            if (info.LinkTarget is not null)
-            {
-                // A link is judged by what it leads to; one that leads nowhere, or round in a loop, is no file.
-                if (info.ResolveLinkTarget(returnFinalTarget: true) is not FileInfo { Exists: true } target) return DataFileKind.NotAFile;
-                info = target;
-            }
-            if (info.Exists) return info.Length > 0 ? DataFileKind.File : DataFileKind.NotAFile;
-            return Directory.Exists(path) ? DataFileKind.NotAFile : DataFileKind.Missing;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            return DataFileKind.NotAFile;
+            case EntryKind.Missing:
+                return DataFileKind.Missing;
+            case EntryKind.RegularFile:
+                try
+                {
+                    return new FileInfo(path).Length > 0 ? DataFileKind.File : DataFileKind.NotAFile;
+                }
+                catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+                {
+                    return DataFileKind.NotAFile;
+                }
+            default:
+                return DataFileKind.NotAFile;
         }
     }
 
     /// <summary>The one-line reason a probed path is not read.</summary>
-    public const string NotAFileReason = "it is empty, or a folder, pipe or device rather than a file";
+    public const string NotAFileReason = "it is empty, or a link, folder, pipe or device rather than a file";
+
+    /// <summary>
+    /// Opens a data file to read, only when it is a regular file: the name is judged before the
+    /// open (a pipe is never opened, a link never followed) and the open file again after it, so a
+    /// name swapped in between is not read. Throws an <see cref="IOException"/> for anything else.
+    /// </summary>
+    public static FileStream OpenRead(string path)
+    {
+        var kind = FileEntries.KindOf(path);
+        if (kind != EntryKind.RegularFile) throw new IOException($"{path} is {FileEntries.Describe(kind)}, not a file.");
+        var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+        var opened = FileEntries.KindOf(stream.SafeFileHandle);
+        if (opened == EntryKind.RegularFile && FileEntries.KindOf(path) == EntryKind.RegularFile) return stream;
+        stream.Dispose();
+        throw new IOException($"{path} changed as it was opened, and is not read.");
+    }
 }

@@ -93,7 +93,11 @@ public sealed partial class ProgressFile
         }
         try
         {
-            _store.Replace(bytes);
+            if (_store.Replace(bytes) is { } aside)
+            {
+                _log.Error("SaveGame: " + WholeFiles.SetAsideLine(_store.SavePath, aside));
+                Kept = new KeptSave(aside.Path, Repaired: false);
+            }
             if (SaveFailureReported) _log.Debug($"SaveGame: {_store.SavePath} saved again");
             SaveFailureReported = false;
             NotSavingReason = null;

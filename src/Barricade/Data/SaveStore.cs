@@ -3,9 +3,10 @@ using Barricade.Engine.Storage;
 namespace Barricade.Data;
 
 /// <summary>
-/// "Save.dat" in a data folder, and the three file moves that keep it whole: a save goes to a
-/// temporary file in the same folder, is flushed to the disk and then replaces the old file in
-/// one rename; a file that cannot be read is renamed aside, never overwritten or deleted.
+/// "Save.dat" in a data folder, and the three file moves that keep it whole: a save is written
+/// through <see cref="WholeFileWriter"/> (a new temporary file of a name no one can guess, flushed,
+/// renamed over the old file, the folder flushed); a file that cannot be read is renamed aside,
+/// never overwritten or deleted.
 /// </summary>
 public sealed class SaveStore
 {
@@ -17,7 +18,6 @@ public sealed class SaveStore
     {
         FolderPath = folder.Path;
         SavePath = folder.FilePath(FileName);
-        TempPath = SavePath + ".tmp";
     }
 
     /// <summary>The data folder's full path.</summary>
@@ -26,15 +26,18 @@ public sealed class SaveStore
     /// <summary>Where the save file lives.</summary>
     public string SavePath { get; }
 
-    /// <summary>Where a save is written before it replaces the save file.</summary>
-    public string TempPath { get; }
-
     /// <summary>Puts the finished temporary file in place; tests replace it to make the rename fail.</summary>
     internal Action<string, string> ReplaceFile { get; init; } = (from, to) => File.Move(from, to, overwrite: true);
 
-    /// <summary>Opens the temporary file; tests replace it to make the folder refuse writes.</summary>
+    /// <summary>Makes the temporary file, never opening an existing name; tests replace it to make the folder refuse writes.</summary>
     internal Func<string, FileStream> CreateTemp { get; init; } =
-        path => new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1, FileOptions.None);
+        path => new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 1, FileOptions.None);
+
+    /// <summary>Picks the temporary file's name; tests fix it to plant something there.</summary>
+    internal Func<string, string> NewTempPath { get; init; } = WholeFiles.NewTempPath;
+
+    /// <summary>Flushes the folder after the rename; tests record it.</summary>
+    internal Func<string, bool> FlushFolder { get; init; } = WholeFiles.FlushFolder;
 
     /// <summary>Opens the copy of a repaired file; tests replace it to make the folder refuse it.</summary>
     internal Func<string, FileStream> CreateCopy { get; init; } =
@@ -53,7 +56,7 @@ public sealed class SaveStore
     public byte[] ReadAll()
     {
         if (Kind != DataFileKind.File) throw new SaveFormatException(DataFiles.NotAFileReason);
-        using var file = new FileStream(SavePath, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+        using var file = DataFiles.OpenRead(SavePath);
         if (file.Length > SaveLimits.MaxFileBytes)
             throw new SaveFormatException($"the file holds {file.Length} bytes, more than any save");
         var bytes = new byte[file.Length];
@@ -63,25 +66,21 @@ public sealed class SaveStore
 
     /// <summary>
     /// Replaces the save file by <paramref name="bytes"/>, whole or not at all: until the rename the
-    /// old file is untouched, and a failure removes the temporary file and rethrows.
+    /// old file is untouched, and a failure removes the temporary file and rethrows. A link, pipe,
+    /// device or folder at the save's name is set aside first; what was set aside is returned.
     /// </summary>
-    public void Replace(ReadOnlySpan<byte> bytes)
+    public SetAsideEntry? Replace(ReadOnlySpan<byte> bytes)
     {
         Directory.CreateDirectory(FolderPath);
-        try
+        var content = bytes.ToArray();
+        var writer = new WholeFileWriter
         {
-            using (var temp = CreateTemp(TempPath))
-            {
-                temp.Write(bytes);
-                temp.Flush(flushToDisk: true);
-            }
-            ReplaceFile(TempPath, SavePath);
-        }
-        catch
-        {
-            TryDelete(TempPath);
-            throw;
-        }
+            CreateTemp = CreateTemp,
+            ReplaceFile = ReplaceFile,
+            FlushFolder = FlushFolder,
+            NewTempPath = NewTempPath,
+        };
+        return writer.Write(SavePath, stream => stream.Write(content), OddTarget.SetAside);
     }
 
     /// <summary>Renames the save file (or the folder, pipe or device in its place) to "Save.dat.damaged-&lt;UTC time&gt;" and returns the new path.</summary>
@@ -121,11 +120,11 @@ public sealed class SaveStore
     {
         try
         {
-            if (File.Exists(path)) File.Delete(path);
+            if (FileEntries.KindOf(path) == EntryKind.RegularFile) File.Delete(path);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            // A leftover temporary file is harmless: the next save truncates it.
+            // A leftover copy is harmless: it is only ever read by the player.
         }
     }
 }
