@@ -42,16 +42,19 @@ public sealed class LogLimitTests : IDisposable
     }
 
     [Fact]
-    public void A_folder_in_the_previous_logs_place_is_left_alone_and_the_log_stays_capped()
+    public void A_folder_in_the_previous_logs_place_is_kept_aside_whole_and_the_log_stays_capped()
     {
         Directory.CreateDirectory(PreviousPath);
+        File.WriteAllText(Path.Combine(PreviousPath, "inside"), "kept");
         File.WriteAllText(LogPath, "last run\n");
 
         var sink = FileLogSink.Rolling(LogPath, 1024);
         for (var i = 0; i < 500; i++) sink.Write(LogLevel.Debug, "a line of the log " + i);
 
-        Assert.True(Directory.Exists(PreviousPath));
+        var aside = Assert.Single(Directory.GetDirectories(_folder.Path, "Player-prev.log.damaged-*"));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(aside, "inside")));
         Assert.InRange(new FileInfo(LogPath).Length, 1, 1024);
+        Assert.InRange(new FileInfo(PreviousPath).Length, 1, 1024);
     }
 
     [Fact]
@@ -62,7 +65,8 @@ public sealed class LogLimitTests : IDisposable
         var sink = FileLogSink.Rolling(LogPath, 1024);
         sink.Write(LogLevel.Debug, "written");
 
-        Assert.True(Directory.Exists(PreviousPath));
+        Assert.Single(Directory.GetDirectories(_folder.Path, "Player.log.damaged-*"));
+        Assert.False(File.Exists(PreviousPath));
         Assert.Contains("written", File.ReadAllText(LogPath));
     }
 

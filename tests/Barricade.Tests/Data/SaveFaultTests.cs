@@ -35,7 +35,7 @@ public class SaveFaultTests : StateTestBase
         Assert.Equal(99f, SaveFile.Gold);
         Assert.Equal(9, SaveFile.slotitems[2].level);
         Assert.Contains(Capture.ErrorLines, l => l.Contains("not saved, the previous file is kept"));
-        Assert.DoesNotContain(Folder.Entries(), e => e == "Save.dat.tmp" && File.Exists(Path.Combine(Folder.Path, e)));
+        Assert.DoesNotContain(Folder.Entries(), e => e.EndsWith(".tmp", StringComparison.Ordinal) && File.Exists(Path.Combine(Folder.Path, e)));
 
         Assert.True(Progress().SaveGame());
         Assert.Equal(99f, NrbfSaveReader.Read(File.ReadAllBytes(Folder.SavePath)).Gold);
@@ -53,9 +53,9 @@ public class SaveFaultTests : StateTestBase
                 store = new SaveStore(new Barricade.Engine.Storage.DataFolder(path)) { CreateTemp = _ => throw new UnauthorizedAccessException("read-only") };
                 return Undo(() => { });
             case "directory in the way":
-                store = new SaveStore(new Barricade.Engine.Storage.DataFolder(path));
-                Directory.CreateDirectory(store.TempPath);
-                var temp = store.TempPath;
+                var temp = Path.Combine(path, "Save.dat.in-the-way.tmp");
+                store = new SaveStore(new Barricade.Engine.Storage.DataFolder(path)) { NewTempPath = _ => temp };
+                Directory.CreateDirectory(temp);
                 return Undo(() => Directory.Delete(temp));
             default:
                 store = new SaveStore(new Barricade.Engine.Storage.DataFolder(path));
