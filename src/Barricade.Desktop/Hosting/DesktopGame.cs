@@ -137,8 +137,8 @@ internal sealed class DesktopGame : Game
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
+            // One line, on the console's error stream and in the log.
             _engine.Log.Error($"The screenshot could not be written to {path}: {ex.Message}");
-            Console.Error.WriteLine($"The screenshot could not be written to {path}: {ex.Message}");
             ExitCode = 1;
         }
         Exit();

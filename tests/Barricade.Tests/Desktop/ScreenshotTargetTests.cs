@@ -45,7 +45,7 @@ public sealed class ScreenshotTargetTests : IClassFixture<VirtualDisplay>, IDisp
         var result = TakeScreenshot();
 
         Assert.True(result.ExitCode == 1, $"exit code {result.ExitCode}\nstderr:\n{result.Stderr}");
-        var line = Assert.Single(result.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.StartsWith("The screenshot could not be written", StringComparison.Ordinal));
+        var line = Assert.Single(result.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.Contains("The screenshot could not be written", StringComparison.Ordinal));
         Assert.Contains($"is {FileEntries.Describe(plant.EntryKind)}, not a file, and is not written over.", line);
         plant.AssertStandsAt(Shot);
         plant.AssertOutsideUntouched();
