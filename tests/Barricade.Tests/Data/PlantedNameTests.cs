@@ -86,4 +86,25 @@ public sealed class PlantedNameTests : IDisposable
         if (isLog) Assert.Contains("after the battle", File.ReadAllText(path));
         else Assert.Contains(session.Errors, l => l.Contains(name));
     }
+
+    [SkippableFact]
+    public void A_data_folder_that_is_a_link_is_used_as_it_is()
+    {
+        var why = Plant.CannotPlant(Plant.LinkToFile);
+        Skip.If(why is not null, why);
+        Directory.CreateDirectory(Outside);
+        var real = Path.Combine(Outside, "real");
+        Directory.CreateDirectory(real);
+        var linked = Path.Combine(_folder.Path, "linked");
+        Directory.CreateSymbolicLink(linked, real);
+
+        var session = new StorageSession(linked);
+        var battle = session.PlayBattle();
+
+        Assert.Null(battle.SaveProblem);
+        Assert.Empty(session.Errors);
+        Assert.Equal(EntryKind.Link, FileEntries.KindOf(linked));
+        var files = Directory.GetFileSystemEntries(real).Select(f => Path.GetFileName(f)).Order(StringComparer.Ordinal).ToArray();
+        Assert.Equal(new[] { CoachFile.FileName, GameLauncher.LogFileName, SaveStore.FileName, GameSettings.FileName, StatisticsFile.FileName }.Order(StringComparer.Ordinal), files);
+    }
 }
