@@ -21,6 +21,6 @@ internal static class ScreenshotWriter
         for (var i = 0; i < pixels.Length; i++) pixels[i].A = 255;
         using var texture = new Texture2D(device, width, height);
         texture.SetData(pixels);
-        WholeFileWriter.System.Write(Path.GetFullPath(path), stream => texture.SaveAsPng(stream, width, height), OddTarget.Refuse);
+        WholeFileWriter.Default.Write(Path.GetFullPath(path), stream => texture.SaveAsPng(stream, width, height), OddTarget.Refuse);
     }
 }

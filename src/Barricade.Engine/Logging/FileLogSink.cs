@@ -76,7 +76,7 @@ public sealed class FileLogSink : ILogSink
             return;
         }
         if (bytes > _maxBytes) line = line[..(int)Math.Min(line.Length, _maxBytes / 4)] + Environment.NewLine;
-        if (Append(line)) _written += Encoding.UTF8.GetByteCount(line);
+        if (Append(line) is var appended && appended > 0) _written += appended;
         else DroppedLines++;
     }
 
@@ -86,9 +86,9 @@ public sealed class FileLogSink : ILogSink
     /// <summary>
     /// Appends only while the log's name is a regular file, judged without following a link, each
     /// time: a link or a pipe planted at it after start is never opened. Anything else there is set
-    /// aside as damaged and the log starts anew.
+    /// aside as damaged and the log starts anew. Returns the bytes written, 0 when none were.
     /// </summary>
-    private bool Append(string line)
+    private int Append(string line)
     {
         try
         {
@@ -102,14 +102,14 @@ public sealed class FileLogSink : ILogSink
             var bytes = Encoding.UTF8.GetBytes(line);
             using var stream = new FileStream(_path, kind == EntryKind.Missing ? FileMode.CreateNew : FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 1);
             // Swapped for something else between the look and the open: not written to.
-            if (FileEntries.KindOf(stream.SafeFileHandle) != EntryKind.RegularFile) return false;
+            if (FileEntries.KindOf(stream.SafeFileHandle) != EntryKind.RegularFile) return 0;
             stream.Write(bytes);
             _note = null;
-            return true;
+            return bytes.Length;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            return false;
+            return 0;
         }
     }
 

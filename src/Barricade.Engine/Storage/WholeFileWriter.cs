@@ -25,7 +25,7 @@ public sealed record SetAsideEntry(string Path, EntryKind Kind);
 public sealed class WholeFileWriter
 {
     /// <summary>The writer with the file system's own steps.</summary>
-    public static WholeFileWriter System { get; } = new();
+    public static WholeFileWriter Default { get; } = new();
 
     /// <summary>Makes the temporary file; it must never open an existing name.</summary>
     public Func<string, Stream> CreateTemp { get; init; } =

@@ -26,7 +26,7 @@ public static partial class WholeFiles
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             var bytes = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetBytes(text);
-            var aside = WholeFileWriter.System.Write(path, stream => stream.Write(bytes), OddTarget.SetAside);
+            var aside = WholeFileWriter.Default.Write(path, stream => stream.Write(bytes), OddTarget.SetAside);
             if (aside is not null) log?.Error(SetAsideLine(path, aside));
             return null;
         }

@@ -33,7 +33,7 @@ public sealed class WholeFileWriterTests : IDisposable
         Skip.If(why is not null, why);
         var plant = Plant.At(Target, kind, Outside);
 
-        var refused = Assert.Throws<IOException>(() => WholeFileWriter.System.Write(Target, Bytes("new"), OddTarget.Refuse));
+        var refused = Assert.Throws<IOException>(() => WholeFileWriter.Default.Write(Target, Bytes("new"), OddTarget.Refuse));
 
         Assert.Equal($"{Target} is {FileEntries.Describe(plant.EntryKind)}, not a file, and is not written over.", refused.Message);
         plant.AssertStandsAt(Target);
@@ -49,7 +49,7 @@ public sealed class WholeFileWriterTests : IDisposable
         Skip.If(why is not null, why);
         var plant = Plant.At(Target, kind, Outside);
 
-        var aside = WholeFileWriter.System.Write(Target, Bytes("new"), OddTarget.SetAside);
+        var aside = WholeFileWriter.Default.Write(Target, Bytes("new"), OddTarget.SetAside);
 
         Assert.NotNull(aside);
         Assert.Equal(plant.EntryKind, aside.Kind);

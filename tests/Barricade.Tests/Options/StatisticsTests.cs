@@ -79,7 +79,7 @@ public class StatisticsTests
 
         Assert.True(StatisticsFile.Add(folder.Path, new BattleRecord("Classic1", BattleOutcome.Won, 3, 10, 4, null, 12, 100, 1), log));
         Assert.Equal(1, StatisticsFile.Read(folder.Path, log).Statistics.Wins);
-        Assert.False(File.Exists(path + ".tmp"));
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.tmp"));
     }
 
     [Fact]
