@@ -96,7 +96,7 @@ public static class SettingsStore
             log.Debug($"The settings file {path} is not written: the file that could not be read is left as it is.");
             return false;
         }
-        var refused = Text(settings, out var text) ?? WholeFiles.Write(path, text!);
+        var refused = Text(settings, out var text) ?? WholeFiles.Write(path, text!, log);
         if (refused is null)
         {
             settings.WriteFailureReported = false;

@@ -107,4 +107,39 @@ public sealed class PlantedNameTests : IDisposable
         var files = Directory.GetFileSystemEntries(real).Select(f => Path.GetFileName(f)).Order(StringComparer.Ordinal).ToArray();
         Assert.Equal(new[] { CoachFile.FileName, GameLauncher.LogFileName, SaveStore.FileName, GameSettings.FileName, StatisticsFile.FileName }.Order(StringComparer.Ordinal), files);
     }
+
+    [SkippableTheory]
+    [MemberData(nameof(UnderTheGame))]
+    public void Planted_under_the_running_game_it_is_kept_aside_with_one_line_at_the_next_write(string name, string kind)
+    {
+        var why = Plant.CannotPlant(kind);
+        Skip.If(why is not null, why);
+        var session = new StorageSession(_folder.Path);
+        var path = Path.Combine(_folder.Path, name);
+        File.Delete(path);
+        var plant = Plant.At(path, kind, Outside);
+
+        var played = Task.Run(() =>
+        {
+            if (name == GameSettings.FileName) SettingsStore.Save(_folder.Path, session.Engine.Services.Find<GameSettings>()!, session.Engine.Log);
+            return session.PlayBattle();
+        });
+
+        Assert.True(played.Wait(Patience), "the game waited on what was planted");
+        Assert.Null(played.Result.SaveProblem);
+        plant.AssertOutsideUntouched();
+        Assert.Equal(EntryKind.RegularFile, FileEntries.KindOf(path));
+        var aside = Assert.Single(_folder.Entries(), e => e.StartsWith(name + ".damaged-", StringComparison.Ordinal));
+        plant.AssertStandsAt(Path.Combine(_folder.Path, aside));
+        Assert.Single(session.Errors, l => l.Contains($"{path} was {FileEntries.Describe(plant.EntryKind)}, not a file; it was kept as"));
+    }
+
+    public static TheoryData<string, string> UnderTheGame()
+    {
+        var cases = new TheoryData<string, string>();
+        foreach (var kind in new[] { Plant.LinkToFile, Plant.Pipe, Plant.Folder })
+            foreach (var name in new[] { SaveStore.FileName, GameSettings.FileName, CoachFile.FileName })
+                cases.Add(name, kind);
+        return cases;
+    }
 }
