@@ -48,11 +48,13 @@ public static class DataFiles
     /// <summary>
     /// Opens a data file to read, only when it is a regular file: the name is judged before the
     /// open (a pipe is never opened, a link never followed) and the open file again after it, so a
-    /// name swapped in between is not read. Throws an <see cref="IOException"/> for anything else.
+    /// name swapped in between is not read. Throws a <see cref="FileNotFoundException"/> when nothing
+    /// is there, an <see cref="IOException"/> for anything other than a regular file.
     /// </summary>
     public static FileStream OpenRead(string path)
     {
         var kind = FileEntries.KindOf(path);
+        if (kind == EntryKind.Missing) throw new FileNotFoundException($"{path} is gone.", path);
         if (kind != EntryKind.RegularFile) throw new IOException($"{path} is {FileEntries.Describe(kind)}, not a file.");
         var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
         var opened = FileEntries.KindOf(stream.SafeFileHandle);

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Barricade.Engine.Logging;
 using Barricade.Engine.Storage;
 
 namespace Barricade.Data;
@@ -46,8 +47,8 @@ public static class RecordFiles
         }
     }
 
-    /// <summary>Opens a record for reading; the seam a test replaces to make a read fail.</summary>
-    public static Stream OpenForReading(string path) => new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+    /// <summary>Opens a record for reading, only when it is a regular file (a pipe is never opened, a link never followed); the seam a test replaces to make a read fail.</summary>
+    public static Stream OpenForReading(string path) => DataFiles.OpenRead(path);
 
     /// <summary>
     /// Reads at most <see cref="MaxBytes"/> from <paramref name="stream"/>; null when there is more.
@@ -67,14 +68,15 @@ public static class RecordFiles
     /// Writes a record whole: as <paramref name="render"/> gives it indented (true) when that fits
     /// in <see cref="MaxBytes"/>, compact (false) when only that fits. Returns null, or why nothing
     /// was written: the record would be too large, or the disk refused it. The old file is then kept.
+    /// A link, pipe, device or folder at the name is kept aside first, told to <paramref name="log"/>.
     /// </summary>
-    public static RecordRefusal? Write(string path, Func<bool, string> render)
+    public static RecordRefusal? Write(string path, Func<bool, string> render, GameLog? log = null)
     {
         var text = render(true);
         if (Encoding.UTF8.GetByteCount(text) > MaxBytes) text = render(false);
         var bytes = Encoding.UTF8.GetByteCount(text);
         if (bytes > MaxBytes) return new RecordRefusal($"it would hold {bytes} bytes, more than the {MaxBytes} its reader accepts", "the file would be too large");
-        return WholeFiles.Write(path, text) is { } refused ? new RecordRefusal(refused.ReplaceLineEndings(" "), "the data folder refused the file") : null;
+        return WholeFiles.Write(path, text, log) is { } refused ? new RecordRefusal(refused.ReplaceLineEndings(" "), "the data folder refused the file") : null;
     }
 }
 

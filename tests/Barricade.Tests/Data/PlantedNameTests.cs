@@ -131,7 +131,15 @@ public sealed class PlantedNameTests : IDisposable
         Assert.Equal(EntryKind.RegularFile, FileEntries.KindOf(path));
         var aside = Assert.Single(_folder.Entries(), e => e.StartsWith(name + ".damaged-", StringComparison.Ordinal));
         plant.AssertStandsAt(Path.Combine(_folder.Path, aside));
-        Assert.Single(session.Errors, l => l.Contains($"{path} was {FileEntries.Describe(plant.EntryKind)}, not a file; it was kept as"));
+        var told = session.Errors.Where(l => l.Contains(path)).ToArray();
+        if (name == CoachFile.FileName)
+        {
+            // The coach's reads say they found no file; its write then keeps the thing aside.
+            Assert.All(told, l => Assert.Contains(DataFiles.NotAFileReason, l));
+            Assert.NotEmpty(told);
+            return;
+        }
+        Assert.Contains($"{path} was {FileEntries.Describe(plant.EntryKind)}, not a file; it was kept as", Assert.Single(told));
     }
 
     public static TheoryData<string, string> UnderTheGame()
