@@ -6,8 +6,11 @@ namespace Barricade.Tests.Engine;
 
 /// <summary>
 /// The data folder's lock in one process. The system's lock belongs to an open file, not to a
-/// process, so a second take here meets the first exactly as a second game would.
+/// process, so a second take here meets the first exactly as a second game would. A child process
+/// started by another test holds a copy of every open handle between its fork and its exec, the lock's
+/// too, so these run with no other test alongside.
 /// </summary>
+[Collection("ProcessState")]
 public sealed class DataFolderLockTests : IDisposable
 {
     private readonly TempFolder _folder = new();
