@@ -74,20 +74,21 @@ public static class CoachFile
         var read = ReadFile(folder, log, open ?? RecordFiles.OpenForReading);
         if (read.Unreadable) return "the file cannot be read, so it is left as it is";
         read.Shown.Add(hint);
-        return Write(folder, read.Shown)?.Reason;
+        return WriteRecord(folder, read.Shown, log)?.Reason;
     }
 
     /// <summary>Writes the hints shown; false, with an error line, when nothing was written.</summary>
     public static bool Write(string folder, IEnumerable<CoachHint> shown, GameLog log)
     {
-        if (Write(folder, shown) is not { } refused) return true;
+        if (WriteRecord(folder, shown, log) is not { } refused) return true;
         log.Error($"The coach file {Path.Combine(folder, FileName)} is not written: {refused.Reason}");
         return false;
     }
 
-    private static RecordRefusal? Write(string folder, IEnumerable<CoachHint> shown)
+    // The log tells of anything in the file's place that the write sets aside.
+    private static RecordRefusal? WriteRecord(string folder, IEnumerable<CoachHint> shown, GameLog log)
     {
         var stored = new Stored { Shown = shown.Distinct().Order().Select(h => h.ToString()).ToList() };
-        return RecordFiles.Write(Path.Combine(folder, FileName), indented => JsonSerializer.Serialize(stored, indented ? Indented : Compact));
+        return RecordFiles.Write(Path.Combine(folder, FileName), indented => JsonSerializer.Serialize(stored, indented ? Indented : Compact), log);
     }
 }

@@ -76,16 +76,19 @@ public static class StatisticsFile
     /// Writes the numbers: indented, or compact when only that fits the reader's limit; null, or
     /// why nothing was written (the old file is then kept).
     /// </summary>
-    public static RecordRefusal? Write(string folder, PlayStatistics statistics) =>
-        RecordFiles.Write(Path.Combine(folder, FileName), indented => JsonSerializer.Serialize(statistics, indented ? Indented : Compact));
+    public static RecordRefusal? Write(string folder, PlayStatistics statistics) => WriteRecord(folder, statistics, null);
 
     /// <summary>Writes the numbers; false, with one error line, when nothing was written.</summary>
     public static bool Write(string folder, PlayStatistics statistics, GameLog log)
     {
-        if (Write(folder, statistics) is not { } refused) return true;
+        if (WriteRecord(folder, statistics, log) is not { } refused) return true;
         log.Error($"The statistics file {Path.Combine(folder, FileName)} is not written, the old one is kept: {refused.Reason}");
         return false;
     }
+
+    // The log, when given, tells of anything in the file's place that the write sets aside.
+    private static RecordRefusal? WriteRecord(string folder, PlayStatistics statistics, GameLog? log) =>
+        RecordFiles.Write(Path.Combine(folder, FileName), indented => JsonSerializer.Serialize(statistics, indented ? Indented : Compact), log);
 
     private static string SetAside(string path, string? fault, GameLog log)
     {

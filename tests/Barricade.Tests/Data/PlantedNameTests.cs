@@ -132,14 +132,15 @@ public sealed class PlantedNameTests : IDisposable
         var aside = Assert.Single(_folder.Entries(), e => e.StartsWith(name + ".damaged-", StringComparison.Ordinal));
         plant.AssertStandsAt(Path.Combine(_folder.Path, aside));
         var told = session.Errors.Where(l => l.Contains(path)).ToArray();
+        var keptAside = $"{path} was {FileEntries.Describe(plant.EntryKind)}, not a file; it was kept as";
         if (name == CoachFile.FileName)
         {
-            // The coach's reads say they found no file; its write then keeps the thing aside.
-            Assert.All(told, l => Assert.Contains(DataFiles.NotAFileReason, l));
-            Assert.NotEmpty(told);
+            // The coach's reads say they found no file; its write then keeps the thing aside and says so once.
+            Assert.Single(told, l => l.Contains(keptAside, StringComparison.Ordinal));
+            Assert.All(told.Where(l => !l.Contains(keptAside, StringComparison.Ordinal)), l => Assert.Contains(DataFiles.NotAFileReason, l));
             return;
         }
-        Assert.Contains($"{path} was {FileEntries.Describe(plant.EntryKind)}, not a file; it was kept as", Assert.Single(told));
+        Assert.Contains(keptAside, Assert.Single(told));
     }
 
     public static TheoryData<string, string> UnderTheGame()
