@@ -2,6 +2,7 @@ using Barricade.Ads.House;
 using Barricade.Data;
 using Barricade.Engine.Audio;
 using Barricade.Engine.Core;
+using Barricade.Engine.Input;
 using Barricade.Engine.Logging;
 using Barricade.Engine.Storage;
 using Barricade.Scenes;
@@ -20,7 +21,7 @@ public static class GameSetup
     /// folder. No scene is loaded.
     /// </summary>
     public static (GameEngine Engine, GameSettings Settings, HouseAdService Ads) Create(
-        DataFolder dataFolder, int seed = 1, IAudioBackend? audio = null, IReadOnlyList<ILogSink>? logSinks = null)
+        DataFolder dataFolder, int seed = 1, IAudioBackend? audio = null, IReadOnlyList<ILogSink>? logSinks = null, IRumbleOutput? rumble = null)
     {
         var ads = new HouseAdService(new AdSettings());
         var engine = new GameEngine(new EngineOptions
@@ -30,6 +31,7 @@ public static class GameSetup
             Audio = audio,
             Ads = ads,
             LogSinks = logSinks,
+            Rumble = rumble,
         });
         dataFolder.EnsureExists();
         foreach (var leftover in WholeFiles.RemoveLeftovers(dataFolder.Path, ProcessStart.Utc))

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Globalization;
 using System.CommandLine.Parsing;
 using Barricade.Data;
+using Barricade.Desktop.Input.Virtual;
 
 namespace Barricade.Desktop.CommandLine;
 
@@ -60,9 +61,18 @@ internal static class CommandLineInterface
         press.Validators.Add(r => { if (r.Tokens.Count == 1 && PressList.FindFault(r.Tokens[0].Value) is { } fault) r.AddError(fault); });
         var bot = new Option<string?>("--bot") { Description = "Let a bot play the battles: idle or autopilot." };
         bot.AcceptOnlyFromAmong("idle", "autopilot");
+        // For tests of the real window: a virtual gamepad played by a script, and the engine's state after each frame.
+        var padScript = new Option<string?>("--pad-script") { Description = "Plug in a virtual gamepad and play it: events such as A@30,LeftStickX=0.8@100,Unplug@200.", Hidden = true };
+        padScript.Validators.Add(r => { if (r.Tokens.Count == 1 && PadScript.FindFault(r.Tokens[0].Value) is { } fault) r.AddError(fault); });
+        var reportState = new Option<string?>("--report-state") { Description = "Write the engine's state after every frame to this file, one JSON line each.", Hidden = true };
+        reportState.Validators.Add(r =>
+        {
+            if (r.Tokens.Count == 1 && (string.IsNullOrWhiteSpace(r.Tokens[0].Value) || Directory.Exists(r.Tokens[0].Value)))
+                r.AddError($"--report-state takes the path of a file to write, not '{r.Tokens[0].Value}'.");
+        });
 
 
-        var root = new RootCommand("Barricade: defend the barricade.") { dataDir, screenshot, frames, scene, mode, level, press, bot, windowSize, crowd, measure };
+        var root = new RootCommand("Barricade: defend the barricade.") { dataDir, screenshot, frames, scene, mode, level, press, bot, windowSize, crowd, measure, padScript, reportState };
         root.Validators.Add(result =>
         {
             if (result.GetResult(frames) is { Implicit: false } && result.GetResult(screenshot) is null)
@@ -82,6 +92,8 @@ internal static class CommandLineInterface
             WindowHeight = WindowSize.Parse(parse.GetValue(windowSize))?.Height,
             Crowd = parse.GetValue(crowd),
             MeasureFrames = parse.GetValue(measure),
+            PadScript = parse.GetValue(padScript) is { } script ? PadScript.Parse(script) : null,
+            ReportStatePath = parse.GetValue(reportState),
         }));
 
         root.Add(CreateSaveCommand(stdout, stderr));

@@ -38,4 +38,10 @@ internal sealed record LaunchOptions
 
     /// <summary>A bot that plays each battle ("idle" or "autopilot"); null: the person at the keys.</summary>
     public string? Bot { get; init; }
+
+    /// <summary>A virtual gamepad to plug in and play (tests of the real window); null: none.</summary>
+    public Input.Virtual.PadScript? PadScript { get; init; }
+
+    /// <summary>Where to write the engine's state after every frame; null: nowhere.</summary>
+    public string? ReportStatePath { get; init; }
 }

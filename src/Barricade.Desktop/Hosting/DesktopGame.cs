@@ -29,7 +29,7 @@ internal sealed class DesktopGame : Game
     private readonly Action _openFirstScene;
     private readonly ScriptedSession _script;
     private readonly GameEngine _engine;
-    private readonly SoundEffectAudioBackend _audio;
+    private readonly WindowDevices _devices;
     private readonly GraphicsDeviceManager _graphics;
     private readonly KeyboardMapper _keyboard = new();
     private readonly MouseMapper _mouse = new();
@@ -46,7 +46,7 @@ internal sealed class DesktopGame : Game
     /// <summary>Frames a screenshot run draws before it skips to its last, so the window has its size.</summary>
     private const int WarmUpDraws = 3;
 
-    public DesktopGame(LaunchOptions options, GameEngine engine, SoundEffectAudioBackend audio, DisplayPreferences display, Action openFirstScene)
+    public DesktopGame(LaunchOptions options, GameEngine engine, WindowDevices devices, DisplayPreferences display, Action openFirstScene)
     {
         _display = display;
         _openFirstScene = openFirstScene;
@@ -55,7 +55,7 @@ internal sealed class DesktopGame : Game
             options.Bot switch { "idle" => BotKind.Idle, "autopilot" => BotKind.Autopilot, _ => null }, options.Crowd);
         _options = options;
         _engine = engine;
-        _audio = audio;
+        _devices = devices;
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.WindowWidth ?? DefaultWindowWidth,
@@ -84,7 +84,14 @@ internal sealed class DesktopGame : Game
         _playerOptions = Barricade.Options.OptionsHub.Ensure(_engine);
         _renderer = new SceneRenderer(GraphicsDevice, textures, text, _playerOptions.Options);
         WindowIcon.Apply(Window, GraphicsDevice, _engine.Log);
-        _audio.Open(_engine.Log);
+        _devices.Audio.Open(_engine.Log);
+        if (_devices.PlugInScriptedPad(_engine.Log) is { } padFault)
+        {
+            _engine.Log.Error(padFault);
+            Console.Error.WriteLine(padFault);
+            ExitCode = 1;
+            Exit();
+        }
         if (_display.FullScreen && !IsScreenshotRun) _windowMode.Set(true);
         try
         {
@@ -103,6 +110,7 @@ internal sealed class DesktopGame : Game
         var letterbox = _windowMode.CurrentLetterbox();
         _keyboard.Update(Keyboard.GetState(), _engine.Input);
         _mouse.Update(Mouse.GetState(), letterbox, _engine.Input);
+        _devices.BeforeRead(_framesStepped + 1);
         _gamepad.Update(GamePad.GetState(PlayerIndex.One), _engine.Input);
         if (WindowShortcuts.TakeFullScreenToggle(_engine.Input)) ToggleFullScreen();
         FollowWindowSetting();
@@ -112,6 +120,7 @@ internal sealed class DesktopGame : Game
         // A screenshot run steps fixed frames, so the same command gives the same picture.
         _engine.Step(IsScreenshotRun ? ScriptedSession.ScreenshotFrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds);
         _framesStepped++;
+        _devices.AfterStep(_framesStepped, _engine);
         // Quit on the menu: no save of its own, exit code 0.
         if (_engine.QuitRequested) Exit();
         // A screenshot run draws only its last frame, so a long run (a boss wave) takes seconds.
@@ -163,7 +172,11 @@ internal sealed class DesktopGame : Game
 
     protected override void Dispose(bool disposing)
     {
-        if (disposing) _renderer?.Dispose();
+        if (disposing)
+        {
+            _devices.Close();
+            _renderer?.Dispose();
+        }
         base.Dispose(disposing);
     }
 }

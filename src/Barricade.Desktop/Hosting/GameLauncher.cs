@@ -1,6 +1,7 @@
 using Barricade.Desktop.Assets;
 using Barricade.Desktop.Audio;
 using Barricade.Desktop.CommandLine;
+using Barricade.Desktop.Input;
 using Barricade.Engine.Core;
 using Barricade.Engine.Logging;
 using Barricade.Engine.Storage;
@@ -40,16 +41,29 @@ internal static class GameLauncher
 
     private static int RunIn(DataFolder folder, DataFolderLock guard, LaunchOptions options)
     {
+        StateReport? report = null;
+        try
+        {
+            if (options.ReportStatePath is { } reportPath) report = StateReport.Create(reportPath);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"--report-state: the file cannot be written: {ex.Message}");
+            return 1;
+        }
+        using var reportToClose = report;
+
         var audio = new SoundEffectAudioBackend(AssetPaths.Sounds);
+        var rumble = new PadRumble();
         var fileLog = FileLogSink.Rolling(folder.FilePath(LogFileName));
         var sinks = new ILogSink[] { new ConsoleLogSink(), fileLog };
-        var (engine, settings, _) = GameSetup.Create(folder, options.ScreenshotPath is null ? Environment.TickCount : ScreenshotSeed, audio, sinks);
+        var (engine, settings, _) = GameSetup.Create(folder, options.ScreenshotPath is null ? Environment.TickCount : ScreenshotSeed, audio, sinks, rumble);
         engine.Log.Debug($"Barricade starting; data folder {folder.Path}");
         if (folder.MoveNote is { } moved) engine.Log.Debug(moved);
         if (guard.Problem is { } unlocked) engine.Log.Error(unlocked);
         var display = new DisplayPreferences(settings, folder.Path, engine.Log);
 
-        using var game = new DesktopGame(options, engine, audio, display, () => OpenFirstScene(engine, options));
+        using var game = new DesktopGame(options, engine, new WindowDevices(audio, rumble, report, options.PadScript), display, () => OpenFirstScene(engine, options));
         try
         {
             game.Run();

@@ -58,19 +58,7 @@ internal static class WindowIcon
         }
     }
 
-    private static T Function<T>(IntPtr library, string name) where T : Delegate =>
-        Marshal.GetDelegateForFunctionPointer<T>(NativeLibrary.GetExport(library, name));
+    private static T Function<T>(IntPtr library, string name) where T : Delegate => SdlLibrary.Function<T>(library, name);
 
-    // The very file the framework loaded: beside the executable once published, under runtimes/ in a build.
-    private static IntPtr? WindowLibrary()
-    {
-        var name = OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
-        var native = Path.Combine(AppContext.BaseDirectory, "runtimes", RuntimeFolder(), "native", name);
-        foreach (var candidate in new[] { Path.Combine(AppContext.BaseDirectory, name), native })
-            if (File.Exists(candidate) && NativeLibrary.TryLoad(candidate, out var handle)) return handle;
-        return null;
-    }
-
-    private static string RuntimeFolder() =>
-        OperatingSystem.IsMacOS() ? "osx" : RuntimeInformation.RuntimeIdentifier;
+    private static IntPtr? WindowLibrary() => SdlLibrary.Find();
 }

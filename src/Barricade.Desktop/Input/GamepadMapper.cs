@@ -21,6 +21,8 @@ internal sealed class GamepadMapper
     /// <summary>Number of gamepad buttons the game reads; every one has a device button.</summary>
     public static int MappedButtonCount => ButtonPairs.Length;
 
+    private readonly bool[] _down = new bool[ButtonPairs.Length];
+
     public void Update(GamePadState pad, InputState input)
     {
         input.GamepadConnected = pad.IsConnected;
@@ -29,11 +31,16 @@ internal sealed class GamepadMapper
         input.RightStick = new NVector2(pad.ThumbSticks.Right.X, pad.ThumbSticks.Right.Y);
         input.LeftTrigger = pad.Triggers.Left;
         input.RightTrigger = pad.Triggers.Right;
-        foreach (var (device, game) in ButtonPairs)
+        // The mapper keeps what it last reported: a press the menus used reads as not held in the
+        // input, yet its release must still be reported, or the button stays down for ever.
+        for (var i = 0; i < ButtonPairs.Length; i++)
         {
+            var (device, game) = ButtonPairs[i];
             var down = pad.IsButtonDown(device);
-            if (down && !input.GetButton(game)) input.PressButton(game);
-            else if (!down && input.GetButton(game)) input.ReleaseButton(game);
+            if (down == _down[i]) continue;
+            _down[i] = down;
+            if (down) input.PressButton(game);
+            else input.ReleaseButton(game);
         }
     }
 }

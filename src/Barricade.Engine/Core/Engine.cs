@@ -19,6 +19,8 @@ public sealed class EngineOptions
     public IAudioBackend? Audio { get; init; }
     /// <summary>The advertising service; null: one whose adverts never load.</summary>
     public IAdService? Ads { get; init; }
+    /// <summary>Where rumble requests go; null: a recording output that runs no motor.</summary>
+    public IRumbleOutput? Rumble { get; init; }
     /// <summary>Seed of the random numbers.</summary>
     public int Seed { get; init; } = 1;
     /// <summary>Log sinks besides the in-memory capture; null: none.</summary>
@@ -47,6 +49,7 @@ public sealed partial class GameEngine
         Audio = new AudioSystem(AudioBackend);
         Ads = options.Ads ?? new NullAdService();
         Input = new InputState();
+        Rumble = new RumbleSystem(options.Rumble ?? new RecordingRumbleOutput());
         Physics = new Physics2D(this);
         Routines = new RoutineScheduler(this);
         UI = new UIEventSystem(this);
@@ -73,6 +76,8 @@ public sealed partial class GameEngine
     public IAdService Ads { get; }
     /// <summary>Keys, pointer and gamepad of the current frame; the host fills it before each step.</summary>
     public InputState Input { get; }
+    /// <summary>The gamepad's motors: rumble requests, which the host turns into vibration.</summary>
+    public RumbleSystem Rumble { get; }
     /// <summary>2D colliders, ray casts, overlap queries and contacts.</summary>
     public Physics2D Physics { get; }
     /// <summary>Timed routines.</summary>

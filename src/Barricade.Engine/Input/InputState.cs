@@ -56,8 +56,21 @@ public sealed partial class InputState
     /// <summary>The device's acceleration in g (tilt); (0, 0, 0) where the device has no sensor.</summary>
     public Vector3 Acceleration { get; set; }
 
-    /// <summary>Whether a gamepad is connected.</summary>
-    public bool GamepadConnected { get; set; }
+    /// <summary>Whether a gamepad is connected; the host sets it each frame, and a change from connected to not is an unplug.</summary>
+    public bool GamepadConnected
+    {
+        get => _gamepadConnected;
+        set
+        {
+            if (_gamepadConnected && !value) GamepadUnplugged = true;
+            _gamepadConnected = value;
+        }
+    }
+
+    private bool _gamepadConnected;
+
+    /// <summary>Whether the gamepad was unplugged this frame; read for this frame only.</summary>
+    public bool GamepadUnplugged { get; private set; }
 
     /// <summary>Whether the key went down this frame.</summary>
     public bool GetKeyDown(Key key) => _pressed.Contains(key);
@@ -184,6 +197,7 @@ public sealed partial class InputState
     {
         _lastPointerAtFrameStart = PointerPosition;
         FocusLost = false;
+        GamepadUnplugged = false;
         _pressed.Clear();
         _released.Clear();
         _padPressed.Clear();

@@ -159,6 +159,7 @@ public sealed partial class GameController
         var copy = Instantiate(Zombies[2], ZombieSpawnPoints[r].transform.position, Quaternion.Identity);
         copy.GetComponent<Zombie>()!.SetBoss(which, Wave);
         ZombiesSpawned++;
+        BossesSpawned++;
     }
 
     private GameObject RandomSpawnPoint() => ZombieSpawnPoints[Engine.Random.Range(0, LoopTables.SpawnPoints)];
@@ -183,4 +184,7 @@ public sealed partial class GameController
 
     /// <summary>Zombies this controller has made in its battle (ordinary and bosses), for reports.</summary>
     public int ZombiesSpawned { get; private set; }
+
+    /// <summary>Bosses this controller has made in its battle: each is an arrival the player is told of.</summary>
+    public int BossesSpawned { get; private set; }
 }

@@ -18,7 +18,8 @@ namespace Barricade.Controls;
 /// change weapon wait for <see cref="Update"/>, since a pause before the physics steps would leave
 /// them this frame's time at full scale. Pause answers whenever the battle runs, the wait before
 /// the end panel included, but not in the battle's first second, which holds presses back as every
-/// screen that opens on its own does. The captions and the hint line name the keys of the device used last.
+/// screen that opens on its own does. Unplugging the pad pauses a battle being played with it.
+/// The captions and the hint line name the keys of the device used last.
 /// </summary>
 public sealed class BattleInput : Behaviour
 {
@@ -79,6 +80,8 @@ public sealed class BattleInput : Behaviour
         ShowPrompts(input.LastButtonDevice);
         // The window lost the focus: a running battle pauses itself (the first second too: nobody is there).
         if (input.FocusLost && CanPause) PauseButton.Click();
+        // The pad in play was unplugged: the battle pauses, as consoles do; one played on the keyboard goes on.
+        else if (input.GamepadUnplugged && input.LastDevice == InputDevice.Gamepad && Playing && CanPause) PauseButton.Click();
         if (Bindings.Pressed(input, GameAction.Pause) && !HoldsPause) TogglePause();
 
         if (!Playing)

@@ -8,7 +8,7 @@ namespace Barricade.Controls;
 
 /// <summary>
 /// Puts keyboard and gamepad play into the battle scene: the key captions on the fire, change
-/// and pause controls, the hint line, the fade of the on-screen controls, and the menu focus
+/// and pause controls, the hint line, the fade of the on-screen controls, the pad's vibration, and the menu focus
 /// rules of the overlay (its panels take the focus; the battle's own buttons do not).
 /// </summary>
 public static class BattleInputSetup
@@ -55,6 +55,9 @@ public static class BattleInputSetup
         input.Hint.bold = false;
 
         input.gameObject.AddComponent<TiltController>();
+        var rumble = input.gameObject.AddComponent<BattleRumble>();
+        (rumble.Controller, rumble.Weapon, rumble.Character, rumble.Walls, rumble.Input, rumble.Hub) =
+            (controller, combatants.Weapon, combatants.Character, combatants.Walls, input, Options.OptionsHub.Ensure(engine));
         var fade = input.gameObject.AddComponent<OnScreenControlFade>();
         fade.Controls = [combatants.Joystick, combatants.FireButton, combatants.ChangeWeaponButton];
         return input;

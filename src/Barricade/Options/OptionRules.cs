@@ -5,7 +5,7 @@ namespace Barricade.Options;
 /// <summary>The rules of the "Options" and "Keys" sections of the settings file.</summary>
 public static class OptionRules
 {
-    /// <summary>The sound, view and reading options; steps between the ends snap to the nearest one offered.</summary>
+    /// <summary>The sound, view, reading and vibration options; steps between the ends snap to the nearest one offered.</summary>
     public static readonly SettingsSection Options = new("Options", new PlayerOptions(),
     [
         SettingRule.Whole(nameof(PlayerOptions.OverallVolume), 0, 100),
@@ -14,6 +14,7 @@ public static class OptionRules
         SettingRule.Whole(nameof(PlayerOptions.CameraShake), 0, 100),
         SettingRule.Whole(nameof(PlayerOptions.TextSize), 100, 150),
         SettingRule.Switch(nameof(PlayerOptions.ClearHealthBars)),
+        SettingRule.Switch(nameof(PlayerOptions.Vibration)),
     ]);
 
     /// <summary>The key tables: each an object of action names to lists of names, checked action by action.</summary>

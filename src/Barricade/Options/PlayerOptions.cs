@@ -4,7 +4,7 @@ using System.Text.Json.Serialization;
 namespace Barricade.Options;
 
 /// <summary>
-/// The player's sound, view and reading options, kept in the settings file under "Options".
+/// The player's sound, view, reading and vibration options, kept in the settings file under "Options".
 /// Values read from the file are brought back into range by <see cref="Checked"/>.
 /// </summary>
 public sealed class PlayerOptions
@@ -27,6 +27,8 @@ public sealed class PlayerOptions
     public int TextSize { get; set; } = 100;
     /// <summary>Health bars drawn with an outline and notches, readable without telling red from green.</summary>
     public bool ClearHealthBars { get; set; }
+    /// <summary>The gamepad vibrates on shots, hits, broken walls and a boss's arrival.</summary>
+    public bool Vibration { get; set; } = true;
 
 
     /// <summary>The camera shake as a factor of the drawn offset.</summary>

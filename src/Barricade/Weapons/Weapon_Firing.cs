@@ -107,7 +107,15 @@ public sealed partial class Weapon
     // Type, timer and ammunition are read afresh at each test: a change of weapon during a wait counts.
     private bool IsReady(string type) => Type == type && ShootTimer > AttackSpeed && CurrentAmmo >= 1;
 
-    private void PlayShot(AudioClip? clip, float volume) => GetComponent<AudioSource>()!.PlayOneShot(clip, volume);
+    // Every shot plays its sound once (a shotgun's pellets are one shot): the place to count them.
+    private void PlayShot(AudioClip? clip, float volume)
+    {
+        ShotsFired++;
+        GetComponent<AudioSource>()!.PlayOneShot(clip, volume);
+    }
+
+    /// <summary>Shots fired since the weapon was made, for what watches the battle (vibration, reports).</summary>
+    public int ShotsFired { get; private set; }
 
     private void FireTrigger() => Character.GetComponent<Animator>()!.SetTrigger(ShootTrigger);
 

@@ -1,3 +1,4 @@
+using Barricade.Controls;
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
 using Barricade.Options;
@@ -10,7 +11,7 @@ namespace Barricade.Scenes.Options;
 
 /// <summary>
 /// The settings sheet, the same in the menu and over the pause panel: three volumes, the window
-/// mode, pause on focus loss, camera shake, text size, the health-bar look on the left; the key
+/// mode, pause on focus loss, camera shake, text size, the health-bar look and the pad's vibration on the left; the key
 /// and pad bindings on the right. Each change applies at once and is written to the settings file.
 /// </summary>
 public static class SettingsPanel
@@ -44,6 +45,10 @@ public static class SettingsPanel
             s => Percent(s.Options.TextSize), s => s.Options.TextSize = PlayerOptions.NextStep(PlayerOptions.TextSteps, s.Options.TextSize));
         ChoiceRow(e, frame, view, 7, "HealthBars", "Health bars",
             s => s.Options.ClearHealthBars ? "Outlined, notched" : "Plain", s => s.Options.ClearHealthBars = !s.Options.ClearHealthBars);
+        // Switched on, the pad gives a moment of vibration, as a volume plays its sample.
+        ChoiceRow(e, frame, view, 8, "Vibration", "Vibration",
+            s => s.Options.Vibration ? "On" : "Off", s => s.Options.Vibration = !s.Options.Vibration,
+            () => { if (hub.Options.Vibration) e.Rumble.Request(RumbleCues.Sample); else e.Rumble.Stop(); });
 
         BindingRows.Build(e, sheet.Root, frame, view);
         return sheet.Root;
@@ -89,13 +94,14 @@ public static class SettingsPanel
 
     /// <summary>A setting with a few values: one button showing the value, pressed for the next one.</summary>
     private static void ChoiceRow(GameEngine e, Transform frame, SettingsView view, int index, string name, string caption,
-        Func<GameSettings, string> show, Action<GameSettings> next)
+        Func<GameSettings, string> show, Action<GameSettings> next, Action? changed = null)
     {
         MenuWidgets.Label(e, name + "Caption", frame, Row(index, Rows.Caption), caption, Font.Body, TextAnchor.MiddleLeft);
         MenuWidgets.Button(e, name + "Button", frame, Row(index, Rows.Choice), "", Font.Body, Palette.Action, () =>
         {
             view.Change(next);
             view.Hub.PlaySample(OptionsHub.OverallSample);
+            changed?.Invoke();
         }, out var text);
         view.Add(() => text.text = show(view.Hub.Settings));
     }
