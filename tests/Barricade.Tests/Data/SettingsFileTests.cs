@@ -49,6 +49,8 @@ public sealed class SettingsFileTests : IDisposable
         { "Ads", "RewardType", "\"goldmultiplier\"", true },
         { "Display", "FullScreen", "1", false },
         { "Display", "PauseOnFocusLoss", "false", true },
+        { "Options", "Vibration", "false", true },
+        { "Options", "Vibration", "0", false },
         { "", "Version", "\"one\"", false },
         { "", "Version", "0", false },
         { "", "Version", "1.5", false },

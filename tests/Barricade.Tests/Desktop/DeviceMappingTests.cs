@@ -74,4 +74,22 @@ public class DeviceMappingTests
         pad.Update(new GamePadState(), engine.Input);
         Assert.False(input.GetButton(PadButton.A));
     }
+
+    [Fact]
+    public void A_pad_press_the_menus_used_is_still_released_so_the_next_press_counts()
+    {
+        var engine = new GameEngine();
+        var input = engine.Input;
+        var pad = new GamepadMapper();
+        var down = new GamePadState(new GamePadThumbSticks(), new GamePadTriggers(), new GamePadButtons(Buttons.DPadDown), new GamePadDPad());
+
+        pad.Update(down, input);
+        Assert.True(input.ConsumeButtonDown(PadButton.DPadDown)); // a menu moved its focus on it
+        engine.Step(0.016f);
+        pad.Update(new GamePadState(), input);
+        engine.Step(0.016f);
+        pad.Update(down, input);
+
+        Assert.True(input.GetButtonDown(PadButton.DPadDown), "the second press was lost");
+    }
 }

@@ -49,6 +49,7 @@ public class SettingsSheetTests
     [InlineData("HealthBarsButton", new[] { "Outlined, notched", "Plain" })]
     [InlineData("WindowModeButton", new[] { "Full screen", "Window" })]
     [InlineData("FocusPauseButton", new[] { "Off", "On" })]
+    [InlineData("VibrationButton", new[] { "Off", "On" })]
     public void A_choice_steps_through_its_values_and_each_is_kept_at_once(string button, string[] shown)
     {
         using var h = new OptionsHarness();
@@ -63,6 +64,18 @@ public class SettingsSheetTests
     }
 
     [Fact]
+    public void Vibration_switched_on_gives_a_moment_of_it_and_switched_off_stops_the_motors()
+    {
+        using var h = new OptionsHarness();
+        h.Click("SettingsButton");
+        var record = (RecordingRumbleOutput)h.Engine.Rumble.Output;
+        h.Click("VibrationButton");
+        Assert.Equal(new[] { RumbleRequest.Stop }, record.Requests);
+        h.Click("VibrationButton");
+        Assert.Equal(new[] { RumbleRequest.Stop, Barricade.Controls.RumbleCues.Sample }, record.Requests);
+    }
+
+    [Fact]
     public void A_window_mode_changed_by_the_full_screen_keys_shows_on_the_open_sheet()
     {
         using var h = new OptionsHarness();
@@ -73,7 +86,7 @@ public class SettingsSheetTests
     }
 
     private static string Describe(GameSettings s) =>
-        $"{s.Options.CameraShake} {s.Options.TextSize} {s.Options.ClearHealthBars} {s.Display.FullScreen} {s.Display.PauseOnFocusLoss}";
+        $"{s.Options.CameraShake} {s.Options.TextSize} {s.Options.ClearHealthBars} {s.Options.Vibration} {s.Display.FullScreen} {s.Display.PauseOnFocusLoss}";
 
     [Fact]
     public void Values_out_of_range_take_their_defaults_steps_snap_and_unknown_keys_are_kept()
