@@ -38,9 +38,16 @@ internal sealed class PadRumble : IRumbleOutput
     {
         foreach (var request in _arrived) _running.Add((request.Low, request.High, now + request.Seconds));
         _arrived.Clear();
-        _running.RemoveAll(r => r.Until <= now);
         var mix = (Low: 0f, High: 0f);
-        foreach (var r in _running) mix = (Math.Max(mix.Low, r.Low), Math.Max(mix.High, r.High));
+        var kept = 0;
+        for (var i = 0; i < _running.Count; i++)
+        {
+            var r = _running[i];
+            if (r.Until <= now) continue;
+            _running[kept++] = r;
+            mix = (Math.Max(mix.Low, r.Low), Math.Max(mix.High, r.High));
+        }
+        _running.RemoveRange(kept, _running.Count - kept);
         if (mix == _sent) return;
         _sent = mix;
         Send(mix.Low, mix.High);
