@@ -99,6 +99,7 @@ internal static class CommandLineInterface
         root.Add(CreateSaveCommand(stdout, stderr));
         root.Add(SimulateCommand.Create(stdout, stderr));
         root.Add(SoakCommand.Create(stdout, stderr));
+        root.Add(ReplayCommand.Create(stdout, stderr));
         return root;
     }
 

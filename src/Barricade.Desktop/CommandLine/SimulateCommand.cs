@@ -22,9 +22,12 @@ internal static class SimulateCommand
         var dataDir = OptionRules.Folder("--data-dir", "Play from the save in this folder (default: a new game in a temporary folder).");
         var maxSeconds = OptionRules.Real("--max-seconds", "Game seconds after which the run stops (default 900).", 0f, 1_000_000f, 900f);
 
+        var replayOut = new Option<string?>("--replay-out") { Description = "Also write the battle's replay to this file." };
+        var frameRate = OptionRules.Whole("--frame-rate", "Frames a second of the headless run (default 60).", 1, 512, 60);
+
         var command = new Command("simulate", "Play one battle headless and print its outcome as JSON.")
         {
-            mode, level, seed, bot, then, dataDir, maxSeconds,
+            mode, level, seed, bot, then, dataDir, maxSeconds, replayOut, frameRate,
         };
         command.SetAction(parse =>
         {
@@ -42,6 +45,8 @@ internal static class SimulateCommand
                 },
                 DataDir = parse.GetValue(dataDir),
                 MaxSeconds = parse.GetValue(maxSeconds),
+                ReplayOut = parse.GetValue(replayOut),
+                FrameSeconds = 1f / parse.GetValue(frameRate),
             };
             DataFolderLock? guard = null;
             try

@@ -62,6 +62,8 @@ internal static class GameLauncher
         if (folder.MoveNote is { } moved) engine.Log.Debug(moved);
         if (guard.Problem is { } unlocked) engine.Log.Error(unlocked);
         var display = new DisplayPreferences(settings, folder.Path, engine.Log);
+        // Every battle is recorded; one still on as the window closes is written then.
+        var recorder = Barricade.Replays.ReplayRecorder.Attach(engine);
 
         using var game = new DesktopGame(options, engine, new WindowDevices(audio, rumble, report, options.PadScript), display, () => OpenFirstScene(engine, options));
         try

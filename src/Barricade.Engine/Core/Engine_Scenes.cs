@@ -8,6 +8,12 @@ public sealed partial class GameEngine
     /// <summary>The index of the loaded scene, or −1 before the first load.</summary>
     public int ActiveSceneIndex { get; private set; } = -1;
 
+    /// <summary>
+    /// Raised when a scene is about to replace the current one, with the index of the one coming,
+    /// while the old scene's objects are still there.
+    /// </summary>
+    public event Action<int>? SceneLoading;
+
     /// <summary>Raised after a scene has been built and awakened.</summary>
     public event Action<int>? SceneLoaded;
 
@@ -34,6 +40,7 @@ public sealed partial class GameEngine
         if (!_sceneBuilders.TryGetValue(index, out var builder))
             throw new ArgumentOutOfRangeException(nameof(index), index, "No scene is registered with this index.");
         _requestedScene = null;
+        SceneLoading?.Invoke(index);
         foreach (var obj in _objects.ToArray())
             if (obj.transform.parent is null && !obj.KeepOnLoad) DestroyNow(obj);
         // Destroys asked for before or during the unload still happen (kept objects included).

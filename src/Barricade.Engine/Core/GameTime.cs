@@ -81,6 +81,24 @@ public sealed class GameTime
     /// <summary>Whether a physics step is running.</summary>
     public bool inFixedTimeStep => _inFixedStep;
 
+    /// <summary>Everything the clock carries from frame to frame.</summary>
+    public ClockState State => new(_time, _fixedTime, _unscaledTime, _accumulator, _timeScale, frameCount, fixedStepCount);
+
+    /// <summary>
+    /// Puts the clock back to a state taken earlier, so the frames given to it from then on run
+    /// exactly as they ran after that moment.
+    /// </summary>
+    public void Restore(ClockState state)
+    {
+        timeScale = state.TimeScale;
+        (_time, _fixedTime, _unscaledTime, _accumulator) = (state.Time, state.FixedTime, state.UnscaledTime, state.Accumulator);
+        frameCount = state.FrameCount;
+        fixedStepCount = state.FixedStepCount;
+    }
+
+    /// <summary>Drops the game time not yet taken by a physics step, so the next frames' steps do not depend on the past.</summary>
+    public void ResetAccumulator() => _accumulator = 0;
+
     internal void BeginFrame(float seconds)
     {
         if (float.IsNaN(seconds) || seconds < 0f) seconds = 0f;
@@ -118,3 +136,7 @@ public sealed class GameTime
 
     internal void LeaveFixedStep() => _inFixedStep = false;
 }
+
+/// <summary>What a <see cref="GameTime"/> carries between frames.</summary>
+public readonly record struct ClockState(
+    double Time, double FixedTime, double UnscaledTime, double Accumulator, float TimeScale, int FrameCount, long FixedStepCount);

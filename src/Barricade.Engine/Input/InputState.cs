@@ -30,6 +30,7 @@ public sealed partial class InputState
     private readonly HashSet<Key> _swallowedKeys = new();
     private readonly HashSet<PadButton> _swallowedButtons = new();
     private readonly List<PointerEvent> _pointerEvents = new();
+    private readonly List<InputEvent> _hostEvents = new();
     private Vector2 _lastPointerAtFrameStart;
 
     /// <summary>Pointer events of this frame, in order.</summary>
@@ -93,15 +94,26 @@ public sealed partial class InputState
     /// <summary>Whether any gamepad button went down this frame.</summary>
     public bool AnyButtonDown => _padPressed.Count > 0;
 
+    /// <summary>Keys held now (used ones too).</summary>
+    public IReadOnlyCollection<Key> HeldKeys => _held;
+
+    /// <summary>Gamepad buttons held now (used ones too).</summary>
+    public IReadOnlyCollection<PadButton> HeldButtons => _padHeld;
+
+    /// <summary>What the host reported since the last frame ended, in order (a recorder reads it).</summary>
+    public IReadOnlyList<InputEvent> HostEvents => _hostEvents;
+
     /// <summary>Reports a key going down.</summary>
     public void PressKey(Key key)
     {
+        _hostEvents.Add(new InputEvent(InputEventKind.KeyDown, (int)key));
         if (_held.Add(key)) _pressed.Add(key);
     }
 
     /// <summary>Reports a key coming up.</summary>
     public void ReleaseKey(Key key)
     {
+        _hostEvents.Add(new InputEvent(InputEventKind.KeyUp, (int)key));
         _swallowedKeys.Remove(key);
         if (_held.Remove(key)) _released.Add(key);
     }
@@ -109,12 +121,14 @@ public sealed partial class InputState
     /// <summary>Reports a gamepad button going down.</summary>
     public void PressButton(PadButton button)
     {
+        _hostEvents.Add(new InputEvent(InputEventKind.ButtonDown, (int)button));
         if (_padHeld.Add(button)) _padPressed.Add(button);
     }
 
     /// <summary>Reports a gamepad button coming up.</summary>
     public void ReleaseButton(PadButton button)
     {
+        _hostEvents.Add(new InputEvent(InputEventKind.ButtonUp, (int)button));
         _swallowedButtons.Remove(button);
         _padHeld.Remove(button);
     }
@@ -154,7 +168,11 @@ public sealed partial class InputState
     public bool FocusLost { get; private set; }
 
     /// <summary>Reports that the window lost the focus; read for this frame only.</summary>
-    public void LoseFocus() => FocusLost = true;
+    public void LoseFocus()
+    {
+        _hostEvents.Add(new InputEvent(InputEventKind.FocusLost, 0));
+        FocusLost = true;
+    }
 
     /// <summary>
     /// A control is waiting for a key to bind: the window's own shortcuts (F11, Alt+Enter) leave
@@ -173,6 +191,7 @@ public sealed partial class InputState
     {
         PointerPosition = position;
         PointerHeld = true;
+        _hostEvents.Add(new InputEvent(InputEventKind.PointerDown, pointerId, position));
         _pointerEvents.Add(new PointerEvent(PointerKind.Pressed, position, pointerId));
     }
 
@@ -181,6 +200,7 @@ public sealed partial class InputState
     {
         PointerPosition = position;
         PointerHeld = false;
+        _hostEvents.Add(new InputEvent(InputEventKind.PointerUp, pointerId, position));
         _pointerEvents.Add(new PointerEvent(PointerKind.Released, position, pointerId));
     }
 
@@ -189,6 +209,7 @@ public sealed partial class InputState
     {
         if (position == PointerPosition && pointerId == 0) return;
         PointerPosition = position;
+        _hostEvents.Add(new InputEvent(InputEventKind.PointerMove, pointerId, position));
         _pointerEvents.Add(new PointerEvent(PointerKind.Moved, position, pointerId));
     }
 
@@ -202,5 +223,6 @@ public sealed partial class InputState
         _released.Clear();
         _padPressed.Clear();
         _pointerEvents.Clear();
+        _hostEvents.Clear();
     }
 }

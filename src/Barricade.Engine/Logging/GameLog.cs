@@ -53,9 +53,13 @@ public sealed class GameLog
     {
         var now = _clock();
         TellFinishedRepeats(now, all: false);
-        if (_repeats.IsRepeat($"{context}\n{ex.GetType().FullName}\n{ex.Message}", context, now)) return;
-        Send(LogLevel.Error, $"{context}: {ex}");
+        if (!_repeats.IsRepeat($"{context}\n{ex.GetType().FullName}\n{ex.Message}", context, now))
+            Send(LogLevel.Error, $"{context}: {ex}");
+        ExceptionLogged?.Invoke();
     }
+
+    /// <summary>Raised whenever an exception is handed to the log, after it is written (a repeat that is only counted too).</summary>
+    public event Action? ExceptionLogged;
 
     /// <summary>Writes the counts of repeats not yet told (at the end of a run).</summary>
     public void FlushRepeats() => TellFinishedRepeats(_clock(), all: true);

@@ -22,6 +22,18 @@ public sealed class GameRandom
         _s3 = (uint)SplitMix(ref x);
     }
 
+    /// <summary>The generator's whole state (128 bits): the same state gives the same numbers from then on.</summary>
+    public RandomState State
+    {
+        get => new(_s0, _s1, _s2, _s3);
+        set
+        {
+            // All zero is the one state xoshiro never leaves: refuse it rather than draw zeros for ever.
+            if ((value.S0 | value.S1 | value.S2 | value.S3) == 0) throw new ArgumentException("A generator state is never all zero.", nameof(value));
+            (_s0, _s1, _s2, _s3) = (value.S0, value.S1, value.S2, value.S3);
+        }
+    }
+
     /// <summary>A uniform integer in [a, b); a when b ≤ a.</summary>
     public int Range(int a, int b)
     {
@@ -68,3 +80,6 @@ public sealed class GameRandom
         return z ^ (z >> 31);
     }
 }
+
+/// <summary>The four 32-bit words of a <see cref="GameRandom"/>'s state.</summary>
+public readonly record struct RandomState(uint S0, uint S1, uint S2, uint S3);

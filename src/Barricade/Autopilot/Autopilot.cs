@@ -37,6 +37,7 @@ public sealed class Autopilot : Behaviour
     private GameController _controller = null!;
     private float _sinceChange = ChangeWeaponPause;
     private bool _firing;
+    private Replays.ReplayRecorder? _tape;
 
     /// <summary>Puts a player of the given kind into the loaded battle; null for <see cref="BotKind.Idle"/>.</summary>
     public static Autopilot? Attach(GameEngine engine, BotKind kind)
@@ -51,6 +52,8 @@ public sealed class Autopilot : Behaviour
         pilot._character = controller.Character[0].GetComponent<Character>()!;
         pilot._weapon = controller.Weapon.GetComponent<Weapons.Weapon>()!;
         pilot._joystick = pilot._character.joystick;
+        pilot._tape = Replays.ReplayRecorder.Of(engine);
+        pilot._tape?.BotAttached();
         return pilot;
     }
 
@@ -60,13 +63,15 @@ public sealed class Autopilot : Behaviour
         _sinceChange += Time.deltaTime;
         if (_controller.isLevelDone || _character.HP <= 0)
         {
-            Steer(0, 0, fire: false);
+            Steer(0, 0, fire: false, changed: false);
             return;
         }
+        var changed = false;
         if (_weapon.CurrentAmmo <= 0 && _sinceChange >= ChangeWeaponPause)
         {
             _weapon.ChangeWeapon();
             _sinceChange = 0;
+            changed = true;
         }
 
         var muzzle = _character.mermiSpawn.transform.position;
@@ -89,15 +94,21 @@ public sealed class Autopilot : Behaviour
         {
             h = 1;
         }
-        Steer(h, v, fire && _weapon.CurrentAmmo > 0);
+        Steer(h, v, fire && _weapon.CurrentAmmo > 0, changed);
     }
 
-    private void Steer(float horizontal, float vertical, bool fire)
+    // A replay's recorder keeps the move, so the replay's stand-in can make it again.
+    private void Steer(float horizontal, float vertical, bool fire, bool changed)
     {
         _joystick.SetExternal(horizontal, vertical);
-        if (fire == _firing) return;
-        _firing = fire;
-        _weapon.ShootSet(fire);
+        bool? switched = null;
+        if (fire != _firing)
+        {
+            _firing = fire;
+            _weapon.ShootSet(fire);
+            switched = fire;
+        }
+        _tape?.RecordBot(horizontal, vertical, switched, changed);
     }
 
     private Vector2? NearestZombie(Vector3 from, bool aheadOnly)

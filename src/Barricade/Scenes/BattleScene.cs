@@ -20,6 +20,8 @@ public static class BattleScene
     /// <summary>Builds the scene; returns the controller.</summary>
     public static GameController Build(GameEngine engine)
     {
+        // The time the menu left over must not decide which of the battle's frames get physics steps.
+        engine.Time.ResetAccumulator();
         var combatants = BattleCombatants.Build(engine, BattleLayout.WallHealths[WallBuilder.DefaultGrade]);
         var background = BattleCourse.BuildBackground(engine);
         var spawnPoints = BattleCourse.BuildSpawnPoints(engine);

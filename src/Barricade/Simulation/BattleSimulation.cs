@@ -47,6 +47,7 @@ public static class BattleSimulation
     {
         ProcessState.Reset();
         var (engine, _, _) = GameSetup.Create(folder, options.Seed);
+        var recorder = Replays.ReplayRecorder.Attach(engine);
         GameStart.OpenBattle(engine, options.Mode, options.Level);
 
         var controller = engine.FindWithTag(Tags.GameController)!.GetComponent<GameController>()!;
@@ -77,11 +78,15 @@ public static class BattleSimulation
         if (controller.EndedHow is not null && options.Then != ThenAction.Stay)
         {
             var name = options.Then == ThenAction.EndGame ? "ClaimButton" : "EndMenuButton";
+            recorder.RecordClick(name);
             engine.Find(name)!.GetComponent<Button>()!.Click();
             // Leaving a level's prize behind asks first: the run answers Leave.
             if (options.Then == ThenAction.ReturnMenu) engine.Find(EndMenuLeave)?.GetComponent<Button>()!.Click();
             engine.Step(options.FrameSeconds);
         }
+        // A battle still on (its panel up, or out of time) is recorded as it stands.
+        recorder.Stop();
+        if (options.ReplayOut is { } replayOut && recorder.Last is { } last) WriteReplay(replayOut, last.Bytes);
         // A battle left through its end panel has been counted as its scene unloaded; one that stays is counted now.
         statistics?.Record();
 
@@ -107,7 +112,14 @@ public static class BattleSimulation
             WavetoLoad = SaveFile.WavetoLoad,
             AdCooldown = SaveFile.AdCooldown,
             Errors = engine.Capture.ErrorLines.ToArray(),
+            Replay = recorder.Last?.Path is { } kept && options.DataDir is not null ? kept : options.ReplayOut,
         };
+    }
+
+    private static void WriteReplay(string path, byte[] bytes)
+    {
+        if (Engine.Storage.WholeFiles.Write(Path.GetFullPath(path), bytes) is { } refused)
+            throw new IOException($"the replay could not be written to {path}: {refused}");
     }
 
     private static void CountDead(GameEngine engine, HashSet<Zombie> killed)

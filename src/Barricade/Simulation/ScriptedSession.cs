@@ -83,7 +83,14 @@ public sealed class ScriptedSession
         _nextPress++;
         var button = FindButton(name);
         if (button is null) _engine.Log.Error($"--press: no active button named \"{name}\".");
-        else if (!button.Click()) _engine.Log.Error($"--press: the button \"{name}\" cannot be pressed now.");
+        else if (!Click(button, name)) _engine.Log.Error($"--press: the button \"{name}\" cannot be pressed now.");
+    }
+
+    // The press is recorded before it is made: a press that loads a scene ends the recording.
+    private bool Click(Button button, string name)
+    {
+        Replays.ReplayRecorder.Of(_engine)?.RecordClick(name);
+        return button.Click();
     }
 
     /// <summary>"NAME" presses at its turn; "NAME@FRAME" waits for that frame.</summary>

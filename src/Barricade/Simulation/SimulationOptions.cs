@@ -30,6 +30,8 @@ public sealed record SimulationOptions
     public string? DataDir { get; init; }
     /// <summary>Game seconds after which the run stops with the outcome "timeout".</summary>
     public float MaxSeconds { get; init; } = 900f;
+    /// <summary>Where to write the battle's replay besides the data folder's replays folder; null: nowhere else.</summary>
+    public string? ReplayOut { get; init; }
     /// <summary>Length of one frame in seconds.</summary>
     public float FrameSeconds { get; init; } = 1f / 60f;
 }

@@ -24,5 +24,6 @@ public sealed record SimulationResult
     [JsonPropertyName("MaxWave")] public int MaxWave { get; init; }
     [JsonPropertyName("WavetoLoad")] public int WavetoLoad { get; init; }
     [JsonPropertyName("AdCooldown")] public int AdCooldown { get; init; }
+    [JsonPropertyName("replay")] public string? Replay { get; init; }
     [JsonPropertyName("errors")] public IReadOnlyList<string> Errors { get; init; } = [];
 }

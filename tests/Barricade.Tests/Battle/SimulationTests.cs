@@ -18,7 +18,7 @@ public class SimulationTests
         using var json = JsonDocument.Parse(first);
         var root = json.RootElement;
         string[] fields = ["mode", "level", "kind", "outcome", "title", "prizeText", "prizeGold", "prizeRuby", "wave", "seconds", "frames",
-            "zombiesSpawned", "zombiesKilled", "Level", "Gold", "Emerald", "MaxWave", "WavetoLoad", "AdCooldown", "errors"];
+            "zombiesSpawned", "zombiesKilled", "Level", "Gold", "Emerald", "MaxWave", "WavetoLoad", "AdCooldown", "replay", "errors"];
         Assert.Equal(fields, root.EnumerateObject().Select(p => p.Name));
         Assert.Equal("Completed", root.GetProperty("outcome").GetString());
         Assert.Equal("+450", root.GetProperty("prizeText").GetString());

@@ -22,6 +22,9 @@ public sealed class HouseAdService : IAdService
     /// <summary>The advertising settings in force; the host may replace them once the settings file is read.</summary>
     public AdSettings Settings { get; set; }
 
+    /// <summary>Raised as an advert loads, fails, shows, pays its reward or closes (a replay records them).</summary>
+    public event Action<Replays.AdEvent>? Happened;
+
     /// <summary>The advert on screen, or null.</summary>
     public HouseAdvert? Showing { get; private set; }
 
@@ -56,6 +59,7 @@ public sealed class HouseAdService : IAdService
         ad.State = HouseAdState.Showing;
         ad.Remaining = ad.IsRewarded ? Settings.RewardedSeconds : Settings.InterstitialSeconds;
         _presenter.ShowCard(ad);
+        Happened?.Invoke(new Replays.AdEvent(Replays.AdEventKind.Shown, ad.IsRewarded));
         _engine?.Log.Debug($"Advert shown: {(ad.IsRewarded ? "rewarded" : "interstitial")} ({ad.AdUnitId})");
     }
 
@@ -81,11 +85,13 @@ public sealed class HouseAdService : IAdService
                     {
                         ad.State = HouseAdState.Failed;
                         _tracked.RemoveAt(i);
+                        Happened?.Invoke(new Replays.AdEvent(Replays.AdEventKind.Failed, ad.IsRewarded));
                         Raise(ad.RaiseFailed);
                     }
                     else
                     {
                         ad.State = HouseAdState.Loaded;
+                        Happened?.Invoke(new Replays.AdEvent(Replays.AdEventKind.Loaded, ad.IsRewarded));
                     }
                     break;
                 case HouseAdState.Showing:
@@ -111,7 +117,12 @@ public sealed class HouseAdService : IAdService
         ad.State = HouseAdState.Closed;
         _tracked.Remove(ad);
         if (ad.IsRewarded && watchedToTheEnd)
-            Raise(() => ad.RaiseEarned(new Reward(Settings.RewardType, Settings.RewardAmount)));
+        {
+            var reward = new Reward(Settings.RewardType, Settings.RewardAmount);
+            Happened?.Invoke(new Replays.AdEvent(Replays.AdEventKind.Rewarded, true, reward.Type, reward.Amount));
+            Raise(() => ad.RaiseEarned(reward));
+        }
+        Happened?.Invoke(new Replays.AdEvent(Replays.AdEventKind.Closed, ad.IsRewarded));
         Raise(ad.RaiseClosed);
     }
 

@@ -78,6 +78,14 @@ public sealed class HouseAdvert : IRewardedAd, IInterstitialAd
         State = HouseAdState.Closed;
     }
 
+    /// <summary>Sets the advert's state and its seconds left, as a replay found them.</summary>
+    internal void Restore(HouseAdState state, float remaining)
+    {
+        State = state;
+        Remaining = remaining;
+        _service.Track(this);
+    }
+
     internal void RaiseEarned(Reward reward) => OnUserEarnedReward?.Invoke(this, reward);
     internal void RaiseClosed() => OnAdClosed?.Invoke(this, EventArgs.Empty);
     internal void RaiseFailed() => OnAdFailedToLoad?.Invoke(this, EventArgs.Empty);
