@@ -42,6 +42,7 @@ internal sealed class DesktopGame : Game
     private Barricade.Options.OptionsHub? _playerOptions;
     private bool? _fullScreenAsked;
     private int _framesStepped;
+    private readonly Barricade.Replays.StepTicks _steps = new();
 
     /// <summary>Frames a screenshot run draws before it skips to its last, so the window has its size.</summary>
     private const int WarmUpDraws = 3;
@@ -116,9 +117,21 @@ internal sealed class DesktopGame : Game
         FollowWindowSetting();
         if (_focus.LostFocus(IsActive) && _display.PauseOnFocusLoss && !IsScreenshotRun)
             _engine.Input.LoseFocus();
+        // A screenshot run steps fixed frames, so the same command gives the same picture; a play
+        // run steps the real time in whole ticks, at most 512 times a second (see StepTicks).
+        var elapsed = gameTime.ElapsedGameTime.TotalSeconds;
+        var step = IsScreenshotRun ? ScriptedSession.ScreenshotFrameSeconds
+            : _options.MeasureFrames is not null ? (float)elapsed
+            : _steps.Take(elapsed);
+        if (step is not { } seconds)
+        {
+            // Faster than the shortest step: the input waits for the next frame, and nothing changed to draw.
+            SuppressDraw();
+            base.Update(gameTime);
+            return;
+        }
         _script.BeforeStep();
-        // A screenshot run steps fixed frames, so the same command gives the same picture.
-        _engine.Step(IsScreenshotRun ? ScriptedSession.ScreenshotFrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds);
+        _engine.Step(seconds);
         _framesStepped++;
         _devices.AfterStep(_framesStepped, _engine);
         // Quit on the menu: no save of its own, exit code 0.

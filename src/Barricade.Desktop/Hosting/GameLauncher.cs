@@ -73,11 +73,27 @@ internal static class GameLauncher
         catch (Exception ex)
         {
             LogToFile(fileLog, ex);
+            // The battle that broke the game is worth its replay.
+            engine.Log.Exception(ex, "the game loop");
+            TryStop(recorder, fileLog);
             throw;
         }
+        recorder.Stop();
         engine.Log.FlushRepeats();
         audio.Dispose();
         return game.ExitCode;
+    }
+
+    private static void TryStop(Barricade.Replays.ReplayRecorder recorder, FileLogSink log)
+    {
+        try
+        {
+            recorder.Stop();
+        }
+        catch (Exception ex)
+        {
+            LogToFile(log, ex);
+        }
     }
 
     // The whole story of a fault that ends the game goes to the log file, the console gets one line.

@@ -40,7 +40,7 @@ public static class ReplayShelf
     {
         var folder = FolderOf(dataFolder);
         var path = Path.Combine(folder, name);
-        if (WholeFiles.Write(path, bytes) is { } refused)
+        if (WholeFiles.Write(path, bytes, log) is { } refused)
         {
             log.Error($"The battle's replay could not be written to {path}: {refused}");
             return null;

@@ -118,8 +118,8 @@ public static class BattleSimulation
 
     private static void WriteReplay(string path, byte[] bytes)
     {
-        if (Engine.Storage.WholeFiles.Write(Path.GetFullPath(path), bytes) is { } refused)
-            throw new IOException($"the replay could not be written to {path}: {refused}");
+        // A file the player named: something other than a file at its name is refused, not moved aside.
+        Engine.Storage.WholeFileWriter.Default.Write(Path.GetFullPath(path), stream => stream.Write(bytes), Engine.Storage.OddTarget.Refuse);
     }
 
     private static void CountDead(GameEngine engine, HashSet<Zombie> killed)

@@ -79,6 +79,15 @@ internal sealed class RecordedSession : IDisposable
         Engine.Step(FrameSeconds);
     }
 
+    /// <summary>The end panel's menu control, and its question's leave control when it asks (a prize would be given up).</summary>
+    public void LeaveByMenu()
+    {
+        Press("EndMenuButton");
+        if (!Engine.Objects.Any(o => o.name == "EndMenuLeaveButton" && o.activeInHierarchy)) return;
+        Seconds(1.2f);
+        Press("EndMenuLeaveButton");
+    }
+
     public string ReplaysFolder => ReplayShelf.FolderOf(Folder.Path);
 
     public string[] ReplayFiles() => Directory.Exists(ReplaysFolder)

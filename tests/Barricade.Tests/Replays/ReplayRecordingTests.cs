@@ -29,7 +29,8 @@ public class ReplayRecordingTests
         session.StartBattle(mode, level);
         Assert.True(session.Recorder.Recording);
         session.PlayToEndPanel();
-        session.Press(exit);
+        if (exit == "EndMenuButton") session.LeaveByMenu();
+        else session.Press(exit);
         Assert.False(session.Recorder.Recording);
 
         var (replay, bytes, path) = session.Recorder.Last!.Value;
