@@ -15,7 +15,7 @@ namespace Barricade.Tests.Menu;
 /// </summary>
 internal sealed class Screen : IDisposable
 {
-    /// <summary>The screens, with the panel object each one shows.</summary>
+    /// <summary>The screens whose focus and keys the control tests walk (every screen is in <see cref="ScreenTable"/>).</summary>
     public static string[] Names =>
         ["Main", "Inventory", "Showcase", "Equip", "Chests", "ChestConfirm", "UnlockConfirm", "Prize", "Quit", "SaveNotice", "Help", "Pause", "Leave",
          "End", "EndConfirm", "Advert"];
@@ -91,71 +91,37 @@ internal sealed class Screen : IDisposable
 
     public string? Focused => Engine.UI.Focused?.gameObject.name;
 
-    /// <summary>Opens a screen of <see cref="Names"/> in a fresh game.</summary>
-    public static Screen Open(string name)
+    /// <summary>Opens a screen of <see cref="ScreenTable"/> in a fresh game.</summary>
+    public static Screen Open(string name) =>
+        ScreenTable.Openings.TryGetValue(name, out var open) ? open() : throw new ArgumentException($"no screen '{name}' in the screen table", nameof(name));
+
+    /// <summary>
+    /// A menu screen: a game with gold, rubies and the second slot to spare (and whatever
+    /// <paramref name="configure"/> adds before the menu loads), its opening hold passed, then <paramref name="open"/>.
+    /// </summary>
+    internal static Screen OnMenu(Action<MenuHarness, Screen> open, Action<MenuHarness>? configure = null)
     {
-        if (name is "Battle" or "Pause" or "Leave" or "End" or "EndConfirm" or "WonEnd" or "WaveEnd" or "Advert") return OpenBattle(name);
         var h = new MenuHarness();
         h.Start(() =>
         {
             SaveFile.Gold = 1e6f;
             SaveFile.Emerald = 1e6f;
             SaveFile.isSlotUnlocked[1] = true;
-            if (name == "SaveNotice") Barricade.Data.ProgressFile.Of(h.Engine).Kept = new Barricade.Data.KeptSave("Save.dat.damaged", Repaired: false);
+            configure?.Invoke(h);
         });
         var screen = new Screen(h.Engine, h, h.Step, MenuHarness.Frame);
         screen.PassHold();
-        switch (name)
-        {
-            case "Inventory": h.OpenInventory(); break;
-            case "Showcase": h.ShowWeapon(1); break;
-            case "Equip": h.ShowWeapon(1); h.Click("EquipButton"); break;
-            case "Chests": h.OpenChests(); break;
-            case "ChestConfirm": h.OpenChests(); h.Click("ChestBasicButton"); screen.PassHold(); break;
-            case "UnlockConfirm": h.ShowWeapon(2); h.Click("UnlockButton"); screen.PassHold(); break;
-            case "Prize": h.OpenChests(); h.Click("ChestBasicButton"); h.Click("PurchaseConfirmButton"); screen.PassHold(); break;
-            case "Quit": h.Click("QuitButton"); break;
-            case "Settings": h.Click("SettingsButton"); break;
-            case "Help": h.Click("HelpButton"); break;
-            case "HelpGame": h.Click("HelpButton"); h.Click("HelpGameTab"); break;
-            case "Statistics": h.Click("StatisticsButton"); break;
-        }
+        open(h, screen);
         return screen;
     }
 
-    private static Screen OpenBattle(string name)
+    /// <summary>A battle screen: a level of a mode, one frame in, then <paramref name="open"/>.</summary>
+    internal static Screen InBattle(string mode, int level, Action<BattleHarness, Screen> open, int adCooldown = 1)
     {
-        var h = new BattleHarness(name == "WaveEnd" ? "Wave" : "Classic", name == "WonEnd" ? 6 : 2, adCooldown: name == "Advert" ? 3 : 1);
+        var h = new BattleHarness(mode, level, adCooldown);
         var screen = new Screen(h.Engine, h, h.Step, BattleHarness.Frame);
         h.Step();
-        switch (name)
-        {
-            case "Battle": h.Step(30); break;
-            case "Pause": screen.Click("PauseButton"); break;
-            case "Leave": screen.Click("PauseButton"); screen.Click("PauseMenuButton"); break;
-            case "WonEnd":
-                // Level 6 holds out for sixty seconds behind walls that do not break.
-                h.Fortify();
-                h.StepUntil(() => h.Controller.EndedHow is not null, 70);
-                screen.PassHold();
-                break;
-            case "End" or "EndConfirm" or "WaveEnd":
-                h.Character.TakeDamage(1e9f);
-                h.StepUntil(() => h.Controller.EndedHow is not null, 5);
-                screen.PassHold();
-                if (name == "EndConfirm")
-                {
-                    screen.Click("EndMenuButton");
-                    screen.PassHold();
-                }
-                break;
-            case "Advert":
-                h.StepUntil(() => h.Ads.Tracked.All(a => a.State != Barricade.Ads.House.HouseAdState.Loading), 5);
-                h.Character.TakeDamage(1e9f);
-                h.StepUntil(() => h.Ads.Showing is not null, 5);
-                screen.PassHold();
-                break;
-        }
+        open(h, screen);
         return screen;
     }
 
