@@ -11,6 +11,9 @@ public static class GameText
     /// <summary>An integer as decimal text.</summary>
     public static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>A float rounded to a whole number, halves to the even neighbour (22.5 → 22, 23.5 → 24).</summary>
-    public static string Rounded(float value) => Number(MathF.Round(value, MidpointRounding.ToEven));
+    /// <summary>
+    /// A float rounded to a whole number, halves to the even neighbour (22.5 → 22, 23.5 → 24); a
+    /// value just under zero (a timer's last frame) reads 0, not -0.
+    /// </summary>
+    public static string Rounded(float value) => Number(MathF.Round(value, MidpointRounding.ToEven) + 0f);
 }

@@ -48,27 +48,15 @@ internal sealed class TextRenderer : IDisposable
         var layout = LayoutOf(text, font, pixelSize, area.Width);
 
         var lineHeight = (float)font.LineHeight;
-        var blockHeight = lineHeight * layout.Lines.Count;
-        var (column, row) = Split(text.alignment);
-        var top = row switch
-        {
-            0 => area.Y,
-            1 => area.Y + (area.Height - blockHeight) / 2f,
-            _ => area.Y + area.Height - blockHeight,
-        };
+        var (column, _) = Split(text.alignment);
+        var top = TopOf(text.alignment, area, lineHeight * layout.Lines.Count);
         var color = Colors.Premultiplied(text.color, opacity);
         var outline = text.outline ? new XnaColor(0f, 0f, 0f, color.A / 255f) : default;
         var outlineOffset = MathF.Max(1f, MathF.Round(pixelSize * OutlineFraction));
 
         for (var i = 0; i < layout.Lines.Count; i++)
         {
-            var width = layout.Widths[i];
-            var left = column switch
-            {
-                0 => area.X,
-                1 => area.X + (area.Width - width) / 2f,
-                _ => area.X + area.Width - width,
-            };
+            var left = LeftOf(column, area, layout.Widths[i]);
             // Whole pixels: glyph bitmaps drawn between pixels come out blurred.
             var at = new XnaVector2(MathF.Round(left), MathF.Round(top + i * lineHeight));
             var line = layout.Lines[i];
@@ -82,6 +70,43 @@ internal sealed class TextRenderer : IDisposable
             font.DrawText(batch, line, at, color);
         }
     }
+
+    /// <summary>
+    /// The window area a text's lines take when drawn into a rectangle, as the fit to the
+    /// rectangle counts them: where it spills out of its rectangle or plate, or reaches a
+    /// neighbour. Empty for no text.
+    /// </summary>
+    public WindowRect DrawnArea(Text text, in WindowRect area, float scale)
+    {
+        if (string.IsNullOrEmpty(text.text)) return new WindowRect(area.X, area.Y, 0f, 0f);
+        var pixelSize = PixelSizeOf(text, area, scale);
+        var font = FontOf(text.bold, pixelSize);
+        var layout = LayoutOf(text, font, pixelSize, area.Width);
+        var blockHeight = (float)font.LineHeight * layout.Lines.Count;
+        var top = MathF.Round(TopOf(text.alignment, area, blockHeight));
+        var (column, _) = Split(text.alignment);
+        var (left, right) = (float.MaxValue, float.MinValue);
+        foreach (var width in layout.Widths)
+        {
+            var at = MathF.Round(LeftOf(column, area, width));
+            (left, right) = (MathF.Min(left, at), MathF.Max(right, at + width));
+        }
+        return new WindowRect(left, top, right - left, blockHeight);
+    }
+
+    private static float TopOf(TextAnchor anchor, in WindowRect area, float blockHeight) => Split(anchor).Row switch
+    {
+        0 => area.Y,
+        1 => area.Y + (area.Height - blockHeight) / 2f,
+        _ => area.Y + area.Height - blockHeight,
+    };
+
+    private static float LeftOf(int column, in WindowRect area, float width) => column switch
+    {
+        0 => area.X,
+        1 => area.X + (area.Width - width) / 2f,
+        _ => area.X + area.Width - width,
+    };
 
     /// <summary>The window-pixel size a text is drawn at in a rectangle, with the player's text size.</summary>
     public int PixelSizeOf(Text text, in WindowRect area, float scale) =>

@@ -39,7 +39,7 @@ public static partial class MenuScene
             slot.thisSlot = i;
             button.onClick.AddListener(slot.SendtoShowcase);
             if (i == 0) panel.GetComponent<UIPanel>()!.defaultControl = button;
-            SlotLock(e, plate, slot, showcase);
+            SlotLock(e, plate, slotObject, slot, showcase);
         }
 
         (showcase.slot1ico, showcase.slot1text) = SlotLine(e, frame, 0);
@@ -54,8 +54,11 @@ public static partial class MenuScene
         return panel;
     }
 
-    /// <summary>Over a locked slot's empty icon: a lock and the unlock price; the slot on show gets a marked plate.</summary>
-    private static void SlotLock(GameEngine e, GameObject plate, InvSlot slot, ShowPanel showcase)
+    /// <summary>
+    /// Over a locked slot's empty icon: a lock and the unlock price, marks on the slot's control
+    /// (held by it, laid over the whole plate); the slot on show gets a marked plate.
+    /// </summary>
+    private static void SlotLock(GameEngine e, GameObject plate, GameObject control, InvSlot slot, ShowPanel showcase)
     {
         var size = Inventory.SlotSize;
         var mark = plate.AddComponent<SlotMark>();
@@ -64,9 +67,9 @@ public static partial class MenuScene
         mark.Plate = plate.GetComponent<Image>()!;
         mark.MarkedColor = Palette.Marked;
         // A clear holder, so the empty icon under it stays in sight.
-        var lockObject = e.CreateObject("InventorySlotLock" + slot.thisSlot, plate.transform);
+        var lockObject = e.CreateObject("InventorySlotLock" + slot.thisSlot, control.transform);
         var holder = lockObject.AddComponent<Image>();
-        holder.rect = new UIRect(0, 0, size, size);
+        holder.rect = new UIRect(-Inventory.SlotIconInset, -Inventory.SlotIconInset, size, size);
         holder.color = Engine.Rendering.Color.FromHex("#00000000");
         holder.raycastTarget = false;
         // A padlock of four bars: the shackle's two posts and top, and the body.
