@@ -87,15 +87,15 @@ internal static class LayoutCheck
         Text { text.Length: > 0 } t when t.color.a > 0f && !string.IsNullOrWhiteSpace(t.text) => new Piece(t, Kind.Label, Drawn(t, text, letterbox)),
         Selectable or Joystick => new Piece(e, Kind.Control, e.CanvasRect),
         // A control's own picture is the control; a backdrop that spans the canvas lies under everything.
-        // A plain plate holding other elements is a card; one holding nothing is drawing, as a picture is.
+        // An image holding other elements is a card; one holding nothing is drawing, a picture or a bar of one.
         Image image when Draws(image) && e.GetComponent<Selectable>() is null && !SpansCanvas(e.CanvasRect) =>
-            new Piece(e, image.sprite is null && HoldsElements(image) ? Kind.Card : Kind.Picture, e.CanvasRect),
+            new Piece(e, HoldsElements(image) ? Kind.Card : Kind.Picture, e.CanvasRect),
         _ => null,
     };
 
     /// <summary>
     /// Which pieces must keep apart: every pair with a control or a text, and two cards. Pictures
-    /// (and plain plates holding nothing) may overlap each other, a figure drawn in parts, and lie on cards.
+    /// (images holding nothing) may overlap each other, a figure drawn in parts, and lie on cards.
     /// </summary>
     private static bool Compared(Kind a, Kind b) =>
         a is Kind.Control or Kind.Label || b is Kind.Control or Kind.Label || (a == Kind.Card && b == Kind.Card);

@@ -1,5 +1,6 @@
 using Barricade.Battle;
 using Barricade.Data;
+using Barricade.Engine.Input;
 using Barricade.Menu;
 using Barricade.Statistics;
 using Barricade.Vocabulary;
@@ -34,6 +35,9 @@ internal static class ScreenTable
         ["Statistics"] = () => Screen.OnMenu((h, s) => h.Click("StatisticsButton")),
         ["FullStatistics"] = () => Screen.OnMenu((h, s) => { StatisticsFile.Write(h.Engine.Storage.Path, AtLimits(), h.Engine.Log); h.Click("StatisticsButton"); }),
         ["Battle"] = () => Screen.InBattle("Classic", 2, (h, s) => h.Step(30)),
+        ["PadBattle"] = () => Screen.InBattle("Classic", 2, (h, s) => { s.Tap(PadButton.DPadDown); h.Step(30); }),
+        ["KeyBattle"] = () => Screen.InBattle("Classic", 2, (h, s) => { s.Tap(Key.Down); h.Step(30); }),
+        ["PadPause"] = () => Screen.InBattle("Classic", 2, (h, s) => { s.PassHold(); s.Tap(PadButton.Start); Assert.NotNull(h.Engine.UI.TopPanel); }),
         ["Classic2"] = () => Screen.InBattle("Classic", 6, (h, s) => h.Step(30)),
         ["Classic3"] = () => Screen.InBattle("Classic", 7, (h, s) => h.Step(30)),
         ["Wave"] = () => Screen.InBattle("Wave", 1, (h, s) => h.Step(30)),
