@@ -5,6 +5,7 @@ using Barricade.Engine.Core;
 using Barricade.Engine.Rendering;
 using Barricade.Engine.UI;
 using Barricade.Scenes;
+using Barricade.Scenes.Menu;
 using Barricade.Tests.Battle;
 
 namespace Barricade.Tests.Desktop;
@@ -25,10 +26,10 @@ internal static class GameSprites
             foreach (var field in list.GetFields(BindingFlags.Public | BindingFlags.Static)) CollectValue(field.GetValue(null), sprites);
         CollectValue(BattleCourse.Backgrounds, sprites);
         CollectValue(BattleCourse.SafeZoneMarker, sprites);
-        CollectValue(Scenes.Menu.MenuArt.WeaponIcons(), sprites);
-        foreach (var kind in Barricade.Menu.ChestKind.All.Keys) CollectValue(Scenes.Menu.MenuArt.Chest(kind, "#FFFFFF"), sprites);
-        CollectValue(new[] { Scenes.Menu.MenuArt.Gold, Scenes.Menu.MenuArt.Ruby, Scenes.Menu.MenuArt.RepairKit, Scenes.Menu.MenuArt.HealthKit }, sprites);
-        CollectValue(Scenes.Menu.MenuArt.Heads().Concat(Scenes.Menu.MenuArt.Bodies()).Concat(Scenes.Menu.MenuArt.LeftLegs()).Concat(Scenes.Menu.MenuArt.RightLegs()), sprites);
+        CollectValue(MenuArt.WeaponIcons(), sprites);
+        foreach (var kind in Barricade.Menu.ChestKind.All.Keys) CollectValue(MenuArt.Chest(kind, "#FFFFFF"), sprites);
+        CollectValue(new[] { MenuArt.Gold, MenuArt.Ruby, MenuArt.RepairKit, MenuArt.HealthKit }, sprites);
+        CollectValue(MenuArt.Heads().Concat(MenuArt.Bodies()).Concat(MenuArt.LeftLegs()).Concat(MenuArt.RightLegs()), sprites);
         return sprites;
     }
 
