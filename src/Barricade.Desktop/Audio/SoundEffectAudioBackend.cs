@@ -45,6 +45,8 @@ internal sealed class SoundEffectAudioBackend : IAudioBackend, IMixerOutput, IDi
             using var probe = new SoundEffect(new byte[4], ToneSynth.SampleRate, AudioChannels.Mono);
             SoundEffect.MasterVolume = DeviceGain;
             _silent = false;
+            // The line's time marks the start of the device's mix (a recording of it starts here).
+            log.Debug("The sound device is open.");
             _music.Start(log);
             // The player's music volume may have come before the device opened.
             _music.SetVolume(_musicVolume);

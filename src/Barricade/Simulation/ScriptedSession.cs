@@ -84,6 +84,8 @@ public sealed class ScriptedSession
         var button = FindButton(name);
         if (button is null) _engine.Log.Error($"--press: no active button named \"{name}\".");
         else if (!Click(button, name)) _engine.Log.Error($"--press: the button \"{name}\" cannot be pressed now.");
+        // The line's time lets a recording of the sound be lined up with the press.
+        else _engine.Log.Debug($"--press: \"{name}\" pressed in frame {_frames}.");
     }
 
     // The press is recorded before it is made: a press that loads a scene ends the recording.

@@ -25,6 +25,14 @@ internal static class DesktopExecutable
     /// <summary>Starts the executable and leaves it running; the caller waits for it or kills it (disposing kills it too).</summary>
     public static Running Start(params string[] args) => new(StartInfo(args));
 
+    /// <summary>As <see cref="Start(string[])"/>, with variables added to the child's environment.</summary>
+    public static Running Start(IReadOnlyDictionary<string, string> environment, params string[] args)
+    {
+        var info = StartInfo(args);
+        Set(info.Environment, environment);
+        return new(info);
+    }
+
     private static ProcessStartInfo StartInfo(string[] args)
     {
         // The test host runs under the same dotnet the SDK gave us.
