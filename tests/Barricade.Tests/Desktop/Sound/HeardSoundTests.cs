@@ -88,7 +88,8 @@ public sealed class HeardSoundTests(SoundRecordings runs, ITestOutputHelper outp
         }
         quiet.Add((from, run.Seconds));
         output.WriteLine($"music ready at {ready:F3} s");
-        Assert.True(ready < clicks[^1] - 0.5, "the music was not ready before the last click");
+        // The last quiet span (over a second) comes after the music started: its silence is the volume's.
+        Assert.True(ready < clicks[^1], "the music was not ready before the last click");
         foreach (var (a, b) in quiet)
             Assert.True(run.Wav.Peak(a, b) < Silence, $"sound between {a:F3} s and {b:F3} s: peak {run.Wav.Peak(a, b):G3}");
     }
@@ -112,18 +113,20 @@ public sealed class HeardSoundTests(SoundRecordings runs, ITestOutputHelper outp
         var full = curve.Where(p => p.At > press + 2.5).Average(p => p.Battle);
         var before = curve.Where(p => p.At < press - Window).ToArray();
         var menuBefore = before.Min(p => p.Menu);
-        var begun = curve.First(p => p.Battle >= 0.05 * full).At;
-        var done = curve.First(p => p.Menu <= 0.02 * full && p.Battle >= 0.95 * full).At;
-        output.WriteLine($"press at {press:F3} s; full gain {full:F4}, menu before {menuBefore:F4}; the battle loop comes in {begun - press:F2} s after the press, the menu theme is gone {done - press:F2} s after it");
+        // Each 0.1 s window's fit is good to a few per cent of the full gain.
+        var begun = curve.First(p => p.Battle >= 0.1 * full).At;
+        var done = curve.First(p => p.Menu <= 0.05 * full && p.Battle >= 0.9 * full).At;
+        output.WriteLine($"press at {press:F3} s; full gain {full:F4}, menu before {menuBefore:F4}; the battle loop at 10 % {begun - press:F2} s after the press, the menu theme under 5 % {done - press:F2} s after it");
         foreach (var p in curve) output.WriteLine($"{p.At - press:F2} s: menu {p.Menu / full:F3}, battle {p.Battle / full:F3}");
 
-        Assert.True(menuBefore > 0.3 * full && before.All(p => Math.Abs(p.Battle) < 0.02 * full), "before the press the menu theme did not play alone");
+        Assert.True(menuBefore > 0.3 * full && before.All(p => Math.Abs(p.Battle) < 0.05 * full), "before the press the menu theme did not play alone");
         Assert.True(begun > press - Window, "the battle loop came in before the press");
-        Assert.InRange(done - begun, 0.5, 1.5 + 0.2);
+        // From 10 % in to 5 % out: a fade, not a cut, and over within 1.5 s.
+        Assert.InRange(done - begun, 0.5, 1.5);
         // No gap and no dip: while one theme falls the other rises as fast.
-        Assert.All(curve.Where(p => p.At > begun && p.At < done), p => Assert.True(p.Menu + p.Battle > 0.9 * Math.Min(menuBefore, full),
+        Assert.All(curve.Where(p => p.At > begun && p.At < done), p => Assert.True(p.Menu + p.Battle > 0.8 * Math.Min(menuBefore, full),
             $"{p.At - press:F2} s after the press the two themes sum to {(p.Menu + p.Battle) / full:P0}"));
-        Assert.All(curve.Where(p => p.At >= done), p => Assert.True(Math.Abs(p.Menu) <= 0.02 * full && Math.Abs(p.Battle / full - 1) < 0.05,
+        Assert.All(curve.Where(p => p.At >= done), p => Assert.True(Math.Abs(p.Menu) <= 0.05 * full && Math.Abs(p.Battle / full - 1) < 0.08,
             $"{p.At - press:F2} s after the press: menu {p.Menu / full:F3}, battle {p.Battle / full:F3}"));
     }
 

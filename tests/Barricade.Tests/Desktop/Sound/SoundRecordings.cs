@@ -10,8 +10,8 @@ public sealed class SoundRecordings : IDisposable
     public const string PackageSwitch = "BARRICADE_PACKAGE_TEST";
 
     /// <summary>Frames before the scripted presses: late enough that the music plays, whatever the frame rate.</summary>
-    public const int MuteFrame = 360, PlayFrame = 300;
-    public static readonly int[] ClickFrames = [120, 240, 360];
+    public const int MuteFrame = 480, PlayFrame = 480;
+    public static readonly int[] ClickFrames = [160, 320, 480];
     public const string ClickControl = "LookNextButton", ClickBackControl = "LookBeforeButton";
 
     /// <summary>Seconds of the battle the autopilot plays.</summary>
@@ -51,7 +51,7 @@ public sealed class SoundRecordings : IDisposable
         var clicks = string.Join(',', ClickFrames.Select((f, i) => $"{(i % 2 == 0 ? ClickControl : ClickBackControl)}@{f}"));
         yield return new("no-music", new Dictionary<string, int> { ["MusicVolume"] = 0 }, ["--press", clicks],
             h => h.Log.Count(l => l.Contains("--press:", StringComparison.Ordinal)) == ClickFrames.Length
-                 && h.TimeOf(SoundRun.MusicReady) is not null && h.Seconds > LastPress(h) + 1.0);
+                 && h.TimeOf(SoundRun.MusicReady) is not null && h.Seconds > LastPress(h) + 1.5);
         // The effects are off so that the mix is the two themes alone.
         yield return new("crossfade", new Dictionary<string, int> { ["EffectsVolume"] = 0 }, ["--press", $"ClassicPlayButton@{PlayFrame}"],
             h => h.PressOf("ClassicPlayButton") is { } p && h.Seconds > p + 4.0);

@@ -15,6 +15,7 @@ internal static class SoundRun
 {
     public const string DeviceOpen = "The sound device is open.";
     public const string MusicReady = "The music is ready.";
+    private const string NoDevice = "No sound device could be opened";
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
     private const int HeaderBytes = 68; // RIFF, an extensible "fmt " chunk and the "data" header
 
@@ -82,6 +83,8 @@ internal static class SoundRun
         {
             Thread.Sleep(100);
             var heard = Read(wav, log, game.Printed);
+            if (File.Exists(log) && File.ReadAllText(log).Contains(NoDevice, StringComparison.Ordinal))
+                throw new Xunit.Sdk.XunitException($"The sound library wrote no mix in the run '{plan.Name}'.\n{game.Printed}");
             if (heard is not null && plan.Until(heard)) break;
             if (game.HasExited) throw new Xunit.Sdk.XunitException($"The game ended before the run '{plan.Name}' was done.\n{game.Printed}");
             // A safety net only: the run's own end is a point in its recording, not a time.
