@@ -39,6 +39,8 @@ record() {
   local name=$1 skip=$2; shift 2
   local data=$scratch/$name-data wav=$scratch/$name.wav conf=$scratch/$name.conf
   mkdir -p "$data"
+  # The two windows share the display and take the focus from each other: the battle plays on.
+  printf '{"Version":1,"Display":{"PauseOnFocusLoss":false}}' >"$data/settings.json"
   printf '[general]\ndrivers = wave\n[wave]\nfile = %s\n' "$wav" >"$conf"
   ALSOFT_CONF=$conf dotnet "$exe" --data-dir "$data" "$@" >/dev/null 2>&1 &
   local game=$!

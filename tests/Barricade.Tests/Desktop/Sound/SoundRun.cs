@@ -71,7 +71,7 @@ internal static class SoundRun
         var wav = Path.Combine(folder, "mix.wav");
         var config = Path.Combine(folder, "alsoft.conf");
         File.WriteAllText(config, $"[general]\ndrivers = wave\n[wave]\nfile = {wav}\n");
-        if (plan.Options.Count > 0) WriteSettings(data, plan.Options);
+        WriteSettings(data, plan.Options);
         var log = Path.Combine(data, GameLauncher.LogFileName);
 
         var args = new List<string> { "--data-dir", data };
@@ -109,12 +109,16 @@ internal static class SoundRun
         return copy.ToArray();
     }
 
-    /// <summary>A settings file holding only the given options; the game fills in the rest with defaults.</summary>
+    /// <summary>
+    /// A settings file holding only the given options, and a battle that plays on when its window
+    /// loses the focus: the set's windows share one display and take it from each other. The game
+    /// fills in the rest with defaults.
+    /// </summary>
     private static void WriteSettings(string data, IReadOnlyDictionary<string, int> options)
     {
         var section = new JsonObject();
         foreach (var (key, value) in options) section[key] = value;
-        var root = new JsonObject { ["Version"] = 1, ["Options"] = section };
+        var root = new JsonObject { ["Version"] = 1, ["Display"] = new JsonObject { ["PauseOnFocusLoss"] = false }, ["Options"] = section };
         File.WriteAllText(Path.Combine(data, Barricade.Settings.GameSettings.FileName), root.ToJsonString());
     }
 }
