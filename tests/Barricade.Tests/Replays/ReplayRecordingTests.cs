@@ -50,6 +50,28 @@ public class ReplayRecordingTests
     }
 
     [Fact]
+    public void A_rewarded_advert_watched_on_the_end_panel_is_recorded_with_its_events_and_verifies()
+    {
+        using var session = new RecordedSession();
+        session.Seconds(3f);
+        session.StartBattle("Classic", 2);
+        session.PlayToEndPanel();
+        // The first battle's interstitial closes itself; then the rewarded advert plays to its end.
+        session.Seconds(6f);
+        session.Press("RewardedAdButton");
+        session.Seconds(6f);
+        session.Press("ClaimButton");
+
+        var replay = session.Recorder.Last!.Value.Replay;
+        var kinds = replay.Frames.SelectMany(f => f.Ads).Where(a => a.RewardedAdvert).Select(a => a.Kind).ToArray();
+        Assert.Equal([AdEventKind.Shown, AdEventKind.Rewarded, AdEventKind.Closed], kinds);
+        Assert.Contains(replay.Frames.SelectMany(f => f.Ads), a => a.Kind == AdEventKind.Rewarded && a.RewardType == "goldmultiplier");
+        var verdict = ReplayVerifier.Verify(replay);
+        Assert.True(verdict.Matches, ReplayVerifier.ToJson(verdict));
+        Assert.Equal(replay.End.State.Gold, verdict.Actual.Gold);
+    }
+
+    [Fact]
     public void A_changed_start_is_found_in_the_first_window_and_the_end()
     {
         var result = BattleSimulation.Run(new SimulationOptions { Mode = "Classic", Level = 2, Then = ThenAction.EndGame, ReplayOut = TempFile() });
