@@ -22,6 +22,16 @@ public sealed partial class InputState
     /// <summary>The last keyboard or gamepad used, for prompts (the keyboard until a gamepad is used).</summary>
     public InputDevice LastButtonDevice { get; private set; } = InputDevice.Keyboard;
 
+    /// <summary>Puts back the devices used last and where the pointer was, as taken earlier (a replay's start).</summary>
+    public void RestoreDeviceUse(InputDevice lastDevice, InputDevice lastButtonDevice, Vector2 pointer, bool pointerHeld)
+    {
+        LastDevice = lastDevice;
+        LastButtonDevice = lastButtonDevice;
+        _pointerTravel = 0f;
+        PointerPosition = _lastPointerAtFrameStart = pointer;
+        PointerHeld = pointerHeld;
+    }
+
     /// <summary>Settles <see cref="LastDevice"/> from what the host reported for this frame.</summary>
     internal void BeginFrame()
     {

@@ -21,6 +21,7 @@ public static class BattleStart
     {
         engine.Time.ResetAccumulator();
         var folder = engine.Storage;
+        var input = engine.Input;
         return new ReplayStart
         {
             Random = engine.Random.State,
@@ -31,6 +32,7 @@ public static class BattleStart
             Ads = AdManager(engine)?.Snapshot() ?? default,
             HeldKeys = engine.Input.HeldKeys.Select(k => (int)k).Order().ToArray(),
             HeldButtons = engine.Input.HeldButtons.Select(b => (int)b).Order().ToArray(),
+            Devices = new DeviceUse((byte)input.LastDevice, (byte)input.LastButtonDevice, input.PointerPosition.X, input.PointerPosition.Y, input.PointerHeld),
             Save = ReadFile(folder.FilePath(SaveStore.FileName)),
             Settings = ReadFile(folder.FilePath(GameSettings.FileName)),
             Coach = ReadFile(folder.FilePath(CoachFile.FileName)),
@@ -55,6 +57,8 @@ public static class BattleStart
         AdManager(engine)?.Restore(start.Ads);
         foreach (var key in start.HeldKeys) engine.Input.PressKey((Engine.Input.Key)key);
         foreach (var button in start.HeldButtons) engine.Input.PressButton((Engine.Input.PadButton)button);
+        var d = start.Devices;
+        engine.Input.RestoreDeviceUse((Engine.Input.InputDevice)d.LastDevice, (Engine.Input.InputDevice)d.LastButtonDevice, new System.Numerics.Vector2(d.PointerX, d.PointerY), d.PointerHeld);
     }
 
     /// <summary>Writes a recorded file into a replay's throw-away folder before the game is built there.</summary>

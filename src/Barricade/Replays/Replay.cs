@@ -56,6 +56,8 @@ public sealed record ReplayStart
     public required IReadOnlyList<int> HeldKeys { get; init; }
     /// <summary>Gamepad buttons held as the battle loaded.</summary>
     public required IReadOnlyList<int> HeldButtons { get; init; }
+    /// <summary>The device used last, the keyboard or pad used last, the pointer's canvas position and whether it was held.</summary>
+    public required DeviceUse Devices { get; init; }
     /// <summary>The bytes of Save.dat the battle's LoadGame read; null: there was none.</summary>
     public required byte[]? Save { get; init; }
     /// <summary>The bytes of settings.json in force (bindings, advert settings); null: none.</summary>
@@ -70,6 +72,9 @@ public sealed record ReplayStart
 /// <param name="UnloadedFor">Real seconds the manager has waited for it to load.</param>
 /// <param name="Showing">Whether the manager thinks it is on screen.</param>
 public readonly record struct AdSnapshot(byte State, float Remaining, float UnloadedFor, bool Showing);
+
+/// <summary>The devices as the battle began: they decide the on-screen controls' fade and the key captions.</summary>
+public readonly record struct DeviceUse(byte LastDevice, byte LastButtonDevice, float PointerX, float PointerY, bool PointerHeld);
 
 /// <summary>How a recorded battle ended.</summary>
 public enum ReplayEnding : byte

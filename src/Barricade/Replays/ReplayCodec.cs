@@ -120,6 +120,8 @@ public static class ReplayCodec
         w.Write(s.Ads.State); w.Write(s.Ads.Remaining); w.Write(s.Ads.UnloadedFor); w.Write(s.Ads.Showing);
         WriteCodes(w, s.HeldKeys);
         WriteCodes(w, s.HeldButtons);
+        var d = s.Devices;
+        w.Write(d.LastDevice); w.Write(d.LastButtonDevice); w.Write(d.PointerX); w.Write(d.PointerY); w.Write(d.PointerHeld);
         WriteBlob(w, s.Save);
         WriteBlob(w, s.Settings);
         WriteBlob(w, s.Coach);
@@ -132,7 +134,7 @@ public static class ReplayCodec
         var clock = new ClockState(r.ReadDouble(), r.ReadDouble(), r.ReadDouble(), r.ReadDouble(), r.ReadSingle(), r.ReadInt32(), r.ReadInt64());
         if (!(clock.TimeScale >= 0f) || !double.IsFinite(clock.Time) || !double.IsFinite(clock.UnscaledTime) || !double.IsFinite(clock.FixedTime) || !(clock.Accumulator >= 0))
             throw new ReplayFormatException("the clock's start is out of range");
-        return new ReplayStart
+        var start = new ReplayStart
         {
             Random = random,
             Clock = clock,
@@ -142,10 +144,13 @@ public static class ReplayCodec
             Ads = new AdSnapshot(r.ReadByte(), r.ReadSingle(), r.ReadSingle(), r.ReadBoolean()),
             HeldKeys = ReadCodes(r),
             HeldButtons = ReadCodes(r),
+            Devices = new DeviceUse(r.ReadByte(), r.ReadByte(), r.ReadSingle(), r.ReadSingle(), r.ReadBoolean()),
             Save = ReadBlob(r),
             Settings = ReadBlob(r),
             Coach = ReadBlob(r),
         };
+        if (start.Devices.LastDevice > 2 || start.Devices.LastButtonDevice > 2) throw new ReplayFormatException("the devices at the start are unknown");
+        return start;
     }
 
     private static void WriteEnd(BinaryWriter w, ReplayEnd e)

@@ -83,7 +83,7 @@ public class ReplayShelfTests : IDisposable
         {
             Random = new Barricade.Engine.Randomness.RandomState(1, 2, 3, 4), Clock = new ClockState(0, 0, 0, 0, 1, 0, 0),
             SpawnedZombieCount = 0, CurrentZombieCount = 0, MaxZombieCount = 0, Ads = default,
-            HeldKeys = [], HeldButtons = [], Save = null, Settings = null, Coach = null,
+            HeldKeys = [], HeldButtons = [], Devices = default, Save = null, Settings = null, Coach = null,
         },
         Frames = [],
         End = new ReplayEnd

@@ -128,6 +128,34 @@ public class ReplayVerifyCommandTests
         }
     }
 
+    public static TheoryData<string, int, string> Kinds => new()
+    {
+        { "Classic", 3, "60" }, { "Classic", 6, "144" }, { "Classic", 7, "60" }, { "Wave", 1, "144" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Simulate_records_each_level_kind_and_the_command_verifies_it(string mode, int level, string frameRate)
+    {
+        var path = ReplayRecordingTests.TempFile();
+        try
+        {
+            var simulate = Run("simulate", "--mode", mode, "--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                "--frame-rate", frameRate, "--then", "endgame", "--replay-out", path);
+            Assert.Equal(0, simulate.Code);
+            var (code, stdout, stderr) = Run("replay", "verify", path);
+            Assert.True(code == 0, stdout + stderr);
+            using var verdict = System.Text.Json.JsonDocument.Parse(stdout);
+            using var played = System.Text.Json.JsonDocument.Parse(simulate.Out);
+            Assert.Equal(played.RootElement.GetProperty("outcome").GetString(), verdict.RootElement.GetProperty("outcome").GetString());
+            Assert.Equal(played.RootElement.GetProperty("Gold").GetSingle(), verdict.RootElement.GetProperty("actual").GetProperty("gold").GetSingle());
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
     [Fact]
     public void A_replay_that_plays_differently_exits_2_and_names_the_window()
     {
