@@ -26,9 +26,9 @@ public class AimLineTests
         h.Fortify();
         if (turnRight)
         {
-            h.Engine.Input.PressKey(Key.Right);
+            h.Input.Press(Key.Right);
             h.Step(10);
-            h.Engine.Input.ReleaseKey(Key.Right);
+            h.Input.Release(Key.Right);
         }
         h.Step(3);
         var aim = h.Engine.FindObjectOfType<AimLine>()!;

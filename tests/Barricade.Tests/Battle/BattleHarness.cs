@@ -15,16 +15,14 @@ namespace Barricade.Tests.Battle;
 /// folder, the level and the advert count set, the mode's play button pressed. The controller's
 /// set-up has not run yet when the constructor returns, so a test may still change scene data.
 /// </summary>
-internal sealed class BattleHarness : IDisposable
+internal sealed class BattleHarness : GameHarness
 {
     public const float Frame = 0.02f;
 
     /// <param name="beforeLoad">Runs on the menu's last frame, before the step that loads the battle (a key held into it).</param>
-    public BattleHarness(string mode, int level, int adCooldown = 1, Action<GameEngine>? beforeLoad = null)
+    public BattleHarness(string mode, int level, int adCooldown = 1, Action<GameEngine>? beforeLoad = null) : base(Frame)
     {
-        ProcessState.Reset();
-        Folder = DataFolder.CreateTemporary();
-        (Engine, _, Ads) = GameSetup.Create(Folder);
+        (_, Ads) = SetUpGame();
         Engine.LoadSceneNow(SceneIndex.Menu);
         Engine.Step(Frame);
         SaveFile.Level = level;
@@ -36,19 +34,12 @@ internal sealed class BattleHarness : IDisposable
         Controller = Engine.FindWithTag(Tags.GameController)!.GetComponent<GameController>()!;
     }
 
-    public DataFolder Folder { get; }
-    public GameEngine Engine { get; }
     public HouseAdService Ads { get; }
     public GameController Controller { get; }
     public Character Character => Controller.Character[0].GetComponent<Character>()!;
     public Weapons.Weapon Weapon => Controller.Weapon.GetComponent<Weapons.Weapon>()!;
 
     public IEnumerable<Zombie> Zombies => Engine.Components.OfType<Zombie>().Where(z => !z.IsDestroyedForTests());
-
-    public void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++) Engine.Step(Frame);
-    }
 
     /// <summary>Runs past the first second of the battle, which holds its pause keys back as screens that open on their own do.</summary>
     public void PassOpeningHold() => Step((int)MathF.Ceiling(UIPanel.OwnOpeningHold * 1.05f / Frame));
@@ -65,10 +56,6 @@ internal sealed class BattleHarness : IDisposable
             if (Engine.Time.timeScale == 0 && !condition()) limit -= Frame;
         }
     }
-
-    public string? Text(string objectName) => Engine.Objects.Single(o => o.name == objectName && !o.IsDestroyed).GetComponent<Text>()!.text;
-
-    public Button Button(string objectName) => Engine.Objects.Single(o => o.name == objectName && !o.IsDestroyed).GetComponent<Button>()!;
 
     /// <summary>
     /// Plays a fortified "Classic1" level to the wait after its last kill: every zombie falls as it
@@ -94,11 +81,6 @@ internal sealed class BattleHarness : IDisposable
             w.HP = w.HPLeft = 1e9f;
         }
         Character.HP = 1e9f;
-    }
-
-    public void Dispose()
-    {
-        try { Directory.Delete(Folder.Path, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 }
 

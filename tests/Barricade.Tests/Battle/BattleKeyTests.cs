@@ -12,24 +12,6 @@ namespace Barricade.Tests.Battle;
 [Collection("ProcessState")]
 public class BattleKeyTests
 {
-    private static void Hold(BattleHarness h, Key key, int frames)
-    {
-        h.Engine.Input.PressKey(key);
-        h.Step(frames);
-        h.Engine.Input.ReleaseKey(key);
-        h.Step();
-    }
-
-    private static void Tap(BattleHarness h, Key key) => Hold(h, key, 1);
-
-    private static void Tap(BattleHarness h, PadButton button)
-    {
-        h.Engine.Input.PressButton(button);
-        h.Step();
-        h.Engine.Input.ReleaseButton(button);
-        h.Step();
-    }
-
     private static BattleHarness Defence(int level = 2)
     {
         var h = new BattleHarness("Classic", level);
@@ -56,7 +38,7 @@ public class BattleKeyTests
         using var h = Defence();
         var start = h.Character.transform.position;
 
-        Hold(h, arrow, 15);
+        h.Hold(arrow, 15);
 
         var moved = h.Character.transform.position - start;
         Assert.Equal(dx, MathF.Sign(MathF.Round(moved.X, 3)));
@@ -88,11 +70,11 @@ public class BattleKeyTests
         using var h = Defence();
         var full = h.Weapon.CurrentAmmo;
         if (trigger) h.Engine.Input.RightTrigger = 1f;
-        else h.Engine.Input.PressKey(Key.Space);
+        else h.Input.Press(Key.Space);
         h.Step(60);
         var afterHold = h.Weapon.CurrentAmmo;
         h.Engine.Input.RightTrigger = 0f;
-        h.Engine.Input.ReleaseKey(Key.Space);
+        h.Input.Release(Key.Space);
         h.Step(60);
 
         Assert.True(afterHold < full, $"{afterHold} of {full} after holding fire");
@@ -113,8 +95,8 @@ public class BattleKeyTests
         h.Step();
         Assert.Equal(1, h.Weapon.CurrentSlot);
 
-        if (key is { } k) Tap(h, k);
-        else Tap(h, button!.Value);
+        if (key is { } k) h.Tap(k);
+        else h.Tap(button!.Value);
 
         Assert.Equal(2, h.Weapon.CurrentSlot);
     }
@@ -125,7 +107,7 @@ public class BattleKeyTests
     public void Escape_or_Start_pauses_and_resumes(Key? key)
     {
         using var h = PausableDefence();
-        void Press() { if (key is { } k) Tap(h, k); else Tap(h, PadButton.Start); }
+        void Press() { if (key is { } k) h.Tap(k); else h.Tap(PadButton.Start); }
 
         Press();
         Assert.Equal(0f, h.Engine.Time.timeScale);
@@ -133,7 +115,7 @@ public class BattleKeyTests
 
         // The arrows now move the focus on the panel, not the figure.
         var where = h.Character.transform.position;
-        Tap(h, Key.Down);
+        h.Tap(Key.Down);
         Assert.Equal(where, h.Character.transform.position);
         Assert.True(h.Button("ResumeButton").IsFocused || h.Button("PauseMenuButton").IsFocused);
 
@@ -146,15 +128,15 @@ public class BattleKeyTests
     public void Enter_on_the_pause_panel_presses_the_focused_control()
     {
         using var h = PausableDefence();
-        Tap(h, Key.Escape);
+        h.Tap(Key.Escape);
         Assert.True(h.Button("ResumeButton").IsFocused);
-        Tap(h, Key.Down);
+        h.Tap(Key.Down);
         Assert.True(h.Button("PauseMenuButton").IsFocused);
 
-        Tap(h, Key.Enter);
+        h.Tap(Key.Enter);
         Assert.True(h.Button("StayButton").IsFocused);
-        Tap(h, Key.Left);
-        Tap(h, Key.Enter);
+        h.Tap(Key.Left);
+        h.Tap(Key.Enter);
 
         Assert.Equal(SceneIndex.Menu, h.Engine.ActiveSceneIndex);
     }
@@ -168,7 +150,7 @@ public class BattleKeyTests
         h.StepUntil(() => h.Controller.EndedHow is not null, 5);
         h.PassOpeningHold(); // the battle's first second and the end panel's own hold
 
-        Tap(h, Key.Escape);
+        h.Tap(Key.Escape);
 
         Assert.Null(h.Engine.Find("PausePanel"));
         Assert.True(h.Button("ClaimButton").IsFocused);
@@ -181,7 +163,7 @@ public class BattleKeyTests
         h.Engine.Input.LoseFocus();
         h.Step();
         Assert.Equal(0f, h.Engine.Time.timeScale);
-        Tap(h, Key.Escape);
+        h.Tap(Key.Escape);
         Assert.Equal(1f, h.Engine.Time.timeScale);
         h.Step(5);
         Assert.Equal(1f, h.Engine.Time.timeScale);
@@ -194,7 +176,7 @@ public class BattleKeyTests
         var controls = new UIElement[] { h.Character.joystick, h.Button("Fire"), h.Button("ChangeWeapon") };
         Assert.All(controls, c => Assert.Equal(1f, c.EffectiveAlpha));
 
-        Hold(h, Key.Right, 30);
+        h.Hold(Key.Right, 30);
         Assert.All(controls, c => Assert.Equal(OnScreenControlFade.FadedAlpha, c.EffectiveAlpha));
         Assert.Equal(OnScreenControlFade.FadedAlpha, h.Engine.Objects.Single(o => o.name == "FireKeyCaption").GetComponent<Text>()!.EffectiveAlpha);
 
@@ -217,7 +199,7 @@ public class BattleKeyTests
         h.Step(2);
         Assert.Equal($"RT | LB/RB | Start | {pad.Hint}", Prompts());
         h.Engine.Input.LeftStick = Vector2.Zero;
-        Tap(h, Key.Q);
+        h.Tap(Key.Q);
         Assert.Equal($"Space | E | Esc | {keyboard.Hint}", Prompts());
     }
 }
@@ -235,16 +217,10 @@ public class AdvertCardKeyTests
         h.StepUntil(() => h.Ads.Showing is not null, 5);
         // The card opened on its own: its keys answer once its hold is over.
         h.Step((int)(1.1f / BattleHarness.Frame));
-        h.Engine.Input.PressKey(Key.Down);
-        h.Step();
-        h.Engine.Input.ReleaseKey(Key.Down);
-        h.Step();
+        h.Tap(Key.Down);
         Assert.Equal("Close", h.Engine.UI.Focused?.gameObject.name);
 
-        h.Engine.Input.PressKey(Key.Escape);
-        h.Step();
-        h.Engine.Input.ReleaseKey(Key.Escape);
-        h.Step();
+        h.Tap(Key.Escape);
 
         Assert.Null(h.Ads.Showing);
         Assert.Null(h.Engine.Find("PausePanel"));
@@ -267,10 +243,7 @@ public class RewardedAdvertKeyTests
         var prize = h.Controller.LevelPrizeGold;
         // The keys are in use, so a focus ring is shown when the card opens.
         h.Step((int)(1.1f / BattleHarness.Frame));
-        h.Engine.Input.PressKey(Key.Down);
-        h.Step();
-        h.Engine.Input.ReleaseKey(Key.Down);
-        h.Step();
+        h.Tap(Key.Down);
         h.Button("RewardedAdButton").Click();
         Assert.NotNull(h.Ads.Showing);
 
@@ -279,10 +252,7 @@ public class RewardedAdvertKeyTests
         Assert.Null(h.Engine.UI.Focused);
         for (var i = 0; i < 3; i++)
         {
-            h.Engine.Input.PressKey(key);
-            h.Step();
-            h.Engine.Input.ReleaseKey(key);
-            h.Step();
+            h.Tap(key);
         }
 
         Assert.NotNull(h.Ads.Showing);

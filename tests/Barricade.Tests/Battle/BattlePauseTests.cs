@@ -17,22 +17,6 @@ public class BattlePauseTests
     // A "Classic1" level whose prize is 450 gold.
     private const int Level = 3;
 
-    private static void Tap(BattleHarness h, Key key)
-    {
-        h.Engine.Input.PressKey(key);
-        h.Step();
-        h.Engine.Input.ReleaseKey(key);
-        h.Step();
-    }
-
-    private static void Tap(BattleHarness h, PadButton button)
-    {
-        h.Engine.Input.PressButton(button);
-        h.Step();
-        h.Engine.Input.ReleaseButton(button);
-        h.Step();
-    }
-
     private static bool Paused(BattleHarness h) => h.Engine.Find("PausePanel") is not null;
 
     private static bool EndPanelUp(BattleHarness h) => h.Engine.Find("EndGamePanel") is not null;
@@ -53,11 +37,11 @@ public class BattlePauseTests
         for (var frame = 1; frameOfWait == 0 ? !LastFrameOfWait() : frame < frameOfWait; frame++) h.Step();
         Assert.False(EndPanelUp(h));
 
-        if (key is { } k) h.Engine.Input.PressKey(k);
-        else h.Engine.Input.PressButton(PadButton.Start);
+        if (key is { } k) h.Input.Press(k);
+        else h.Input.Press(PadButton.Start);
         h.Step();
-        h.Engine.Input.ReleaseKey(Key.Escape);
-        h.Engine.Input.ReleaseButton(PadButton.Start);
+        h.Input.Release(Key.Escape);
+        h.Input.Release(PadButton.Start);
         Assert.True(Paused(h));
         var pausedAt = h.Engine.Time.timeAsDouble;
         h.Step(200); // four seconds at the pause card
@@ -67,8 +51,8 @@ public class BattlePauseTests
         Assert.Equal(pausedAt, h.Engine.Time.timeAsDouble);
         Assert.Equal(0f, h.Engine.Time.timeScale);
 
-        if (key is { } again) Tap(h, again);
-        else Tap(h, PadButton.Start);
+        if (key is { } again) h.Tap(again);
+        else h.Tap(PadButton.Start);
         Assert.False(Paused(h));
         h.StepUntil(() => h.Controller.EndedHow is not null, 2);
 
@@ -86,10 +70,10 @@ public class BattlePauseTests
         var h = new BattleHarness("Classic", Level);
         h.Step();
         h.ReachEndingWait();
-        Tap(h, Key.Escape);
+        h.Tap(Key.Escape);
         Assert.True(h.Button("ResumeButton").IsFocused);
-        Tap(h, Key.Down);
-        Tap(h, Key.Enter);
+        h.Tap(Key.Down);
+        h.Tap(Key.Enter);
         Assert.True(h.Engine.Find("LeaveConfirmPanel") is not null);
         return h;
     }
@@ -108,7 +92,7 @@ public class BattlePauseTests
         var (gold, rubies, cooldown) = (SaveFile.Gold, SaveFile.Emerald, SaveFile.AdCooldown);
         h.PassOpeningHold();
 
-        if (answer == "Escape") Tap(h, Key.Escape);
+        if (answer == "Escape") h.Tap(Key.Escape);
         else if (answer == "LeaveButton")
         {
             // Pressed twice before the menu loads: it leaves once.
@@ -116,7 +100,7 @@ public class BattlePauseTests
             h.Button("LeaveButton").Click();
             h.Step();
         }
-        else Tap(h, Key.Enter);
+        else h.Tap(Key.Enter);
 
         Assert.Equal(scene, h.Engine.ActiveSceneIndex);
         if (scene == SceneIndex.Menu)
@@ -139,7 +123,7 @@ public class BattlePauseTests
         var prize = h.Controller.LevelPrizeGold;
 
         // Inside the card's first second nothing answers, Stay included.
-        for (var i = 0; i < 20; i++) Tap(h, Key.Enter);
+        for (var i = 0; i < 20; i++) h.Tap(Key.Enter);
         Assert.True(h.Engine.Find("LeaveConfirmPanel") is not null);
         Assert.True(h.Button("StayButton").IsFocused);
 
@@ -149,7 +133,7 @@ public class BattlePauseTests
         for (var i = 0; i < 150; i++)
         {
             var before = h.Engine.Find("LeaveConfirmPanel") is not null;
-            Tap(h, Key.Enter);
+            h.Tap(Key.Enter);
             if (!before && h.Engine.Find("LeaveConfirmPanel") is not null) asked++;
             Assert.Equal(SceneIndex.Battle, h.Engine.ActiveSceneIndex);
         }
@@ -158,7 +142,7 @@ public class BattlePauseTests
         Assert.Equal((gold, Level), (SaveFile.Gold, SaveFile.Level));
 
         // The prize is still there to collect.
-        while (h.Engine.Find("LeaveConfirmPanel") is not null || Paused(h)) Tap(h, Key.Escape);
+        while (h.Engine.Find("LeaveConfirmPanel") is not null || Paused(h)) h.Tap(Key.Escape);
         h.StepUntil(() => h.Controller.EndedHow is not null, 2);
         h.PassOpeningHold();
         h.Button("ClaimButton").Click();
@@ -171,13 +155,13 @@ public class BattlePauseTests
     {
         using var h = new BattleHarness("Classic", Level);
         h.PassOpeningHold();
-        Tap(h, Key.Escape);
-        Tap(h, Key.Down);
-        Tap(h, Key.Enter);
+        h.Tap(Key.Escape);
+        h.Tap(Key.Down);
+        h.Tap(Key.Enter);
 
         Assert.Equal("Leave this battle?", h.Text("LeaveQuestion"));
-        Tap(h, Key.Left);
-        Tap(h, Key.Enter);
+        h.Tap(Key.Left);
+        h.Tap(Key.Enter);
         Assert.Equal(SceneIndex.Menu, h.Engine.ActiveSceneIndex);
     }
 
@@ -194,9 +178,9 @@ public class BattlePauseTests
         h.Step(frame - 1);
         var x = h.Character.transform.position.X;
 
-        h.Engine.Input.PressKey(Key.Right);
-        if (key is { } k) Tap(h, k);
-        else Tap(h, PadButton.Start);
+        h.Input.Press(Key.Right);
+        if (key is { } k) h.Tap(k);
+        else h.Tap(PadButton.Start);
 
         Assert.Equal(pauses, Paused(h));
         Assert.Equal(pauses ? 0f : 1f, h.Engine.Time.timeScale);

@@ -27,23 +27,21 @@ internal sealed class ProbeAudio : IAudioBackend
 /// A fresh progress state (a new game) and a test arena in a new engine, stepped with frames of
 /// a fixed length.
 /// </summary>
-internal sealed class ArenaHarness
+internal sealed class ArenaHarness : GameHarness
 {
     public const float Frame = 0.02f;
 
-    public ArenaHarness(float wallHitPoints = BattleLayout.ArenaWallHitPoints, Action? prepareState = null)
+    public ArenaHarness(float wallHitPoints = BattleLayout.ArenaWallHitPoints, Action? prepareState = null) : base(Frame)
     {
-        ProcessState.Reset();
         SaveFile.BuildNewGame();
         prepareState?.Invoke();
         Audio = new ProbeAudio();
-        Engine = new GameEngine(new EngineOptions { Audio = Audio, Seed = 7 });
+        SetUpEngine(new GameEngine(new EngineOptions { Audio = Audio, Seed = 7 }));
         Arena = CombatArena.Build(Engine, wallHitPoints);
         Audio.Frame = () => Engine.Time.frameCount;
         Audio.ShootTriggers = () => CharacterAnimator.TriggerCount("shoot");
     }
 
-    public GameEngine Engine { get; }
     public CombatArena Arena { get; }
     public ProbeAudio Audio { get; }
     public Character Character => Arena.Character;
@@ -51,7 +49,8 @@ internal sealed class ArenaHarness
     public Animator CharacterAnimator => Character.GetComponent<Animator>()!;
     public Vector3 Muzzle => Character.mermiSpawn.transform.position;
 
-    public void Step(int frames = 1, float seconds = Frame)
+    /// <summary>Frames of another length than the harness's own.</summary>
+    public void Step(int frames, float seconds)
     {
         for (var i = 0; i < frames; i++) Engine.Step(seconds);
     }

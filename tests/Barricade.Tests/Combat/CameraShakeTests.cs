@@ -18,16 +18,6 @@ public class CameraShakeTests
         return (h, shake, view);
     }
 
-    private static void Press(ArenaHarness h, params Key[] keys)
-    {
-        foreach (var k in keys) h.Engine.Input.PressKey(k);
-    }
-
-    private static void Release(ArenaHarness h, params Key[] keys)
-    {
-        foreach (var k in keys) h.Engine.Input.ReleaseKey(k);
-    }
-
     [Fact]
     public void Without_a_key_the_camera_is_never_touched()
     {
@@ -49,7 +39,7 @@ public class CameraShakeTests
     {
         var (h, shake, view) = Started();
         var rest = shake.yer;
-        Press(h, keys);
+        h.Input.Press(keys);
         h.Step();
         Assert.Equal(strength, shake.kuvvet);
         Assert.Equal(seconds, shake.time);
@@ -58,7 +48,7 @@ public class CameraShakeTests
         var jitter = Vector3.Distance(rest, shake.transform.localPosition);
         Assert.InRange(jitter, 1e-6f, strength + 1e-5f);
 
-        Release(h, keys);
+        h.Input.Release(keys);
         h.Step((int)(seconds / ArenaHarness.Frame) + 2);
         Assert.False(shake.started);
         Assert.Equal(0f, shake.down);
@@ -70,12 +60,12 @@ public class CameraShakeTests
     public void A_shorter_key_during_a_shake_that_has_outlived_it_ends_the_shake_at_once()
     {
         var (h, shake, view) = Started();
-        Press(h, Key.S);
+        h.Input.Press(Key.S);
         h.Step();
-        Release(h, Key.S);
+        h.Input.Release(Key.S);
         h.Step(14);
         Assert.True(shake.started);
-        Press(h, Key.Q);
+        h.Input.Press(Key.Q);
         h.Step();
         Assert.False(shake.started);
         Assert.Equal(5.4f, view.orthographicSize);
@@ -87,9 +77,9 @@ public class CameraShakeTests
     public void A_frame_on_which_the_clock_equals_the_duration_neither_jitters_nor_ends()
     {
         var (h, shake, view) = Started();
-        Press(h, Key.Q);
+        h.Input.Press(Key.Q);
         h.Step(1, 0.1f);
-        Release(h, Key.Q);
+        h.Input.Release(Key.Q);
         var jittered = shake.transform.localPosition;
         h.Step(1, 0.1f);
         Assert.Equal(0.2f, shake.down);
@@ -107,7 +97,7 @@ public class CameraShakeTests
         var (h, shake, _) = Started();
         var rig = h.Arena.Combatants.CameraRig.transform;
         h.Arena.Combatants.Joystick.SetExternal(1f, 0f);
-        Press(h, Key.D);
+        h.Input.Press(Key.D);
         h.Step(40);
         Assert.False(shake.started);
         Assert.True(rig.position.X > 4f);

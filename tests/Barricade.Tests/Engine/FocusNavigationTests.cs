@@ -19,9 +19,11 @@ public class FocusNavigationTests
     private readonly Dictionary<string, Button> _buttons = new();
     private readonly List<string> _clicks = new();
     private readonly GameObject _panel;
+    private readonly InputDriver _keys;
 
     public FocusNavigationTests()
     {
+        _keys = new InputDriver(_engine, frames => _engine.Steps(frames));
         var menu = _engine.CreateObject("menu");
         menu.AddComponent<Canvas>();
         // A full-screen background image behind the buttons must not hide them.
@@ -50,22 +52,6 @@ public class FocusNavigationTests
         return button;
     }
 
-    private void Tap(Key key)
-    {
-        _engine.Input.PressKey(key);
-        _engine.Step(EngineFixture.Frame);
-        _engine.Input.ReleaseKey(key);
-        _engine.Step(EngineFixture.Frame);
-    }
-
-    private void Tap(PadButton button)
-    {
-        _engine.Input.PressButton(button);
-        _engine.Step(EngineFixture.Frame);
-        _engine.Input.ReleaseButton(button);
-        _engine.Step(EngineFixture.Frame);
-    }
-
     private string? FocusedName => _engine.UI.Focused?.gameObject.name;
 
     private IEnumerable<string> ShownFocused => _buttons.Where(b => b.Value.IsFocused).Select(b => b.Key);
@@ -75,10 +61,10 @@ public class FocusNavigationTests
     {
         Assert.Empty(ShownFocused);
 
-        Tap(Key.Right);
+        _keys.Tap(Key.Right);
         Assert.Equal(new[] { "Middle" }, ShownFocused);
 
-        Tap(Key.Enter);
+        _keys.Tap(Key.Enter);
         Assert.Equal(new[] { "Middle" }, _clicks);
     }
 
@@ -86,7 +72,7 @@ public class FocusNavigationTests
     public void A_control_marked_default_takes_the_first_focus()
     {
         _buttons["LowRight"].isDefault = true;
-        Tap(PadButton.DPadUp);
+        _keys.Tap(PadButton.DPadUp);
         Assert.Equal("LowRight", FocusedName);
     }
 
@@ -102,10 +88,10 @@ public class FocusNavigationTests
     [InlineData("LowLeft", Key.Left, "LowLeft")]
     public void Arrows_move_to_the_nearest_control_in_their_direction(string from, Key arrow, string to)
     {
-        Tap(Key.Down);
+        _keys.Tap(Key.Down);
         _engine.UI.SetFocus(_buttons[from]);
 
-        Tap(arrow);
+        _keys.Tap(arrow);
 
         Assert.Equal(to, FocusedName);
         Assert.Equal(new[] { to }, ShownFocused);
@@ -124,10 +110,10 @@ public class FocusNavigationTests
             case "inactive": skipped.gameObject.SetActive(false); break;
             default: skipped.navigable = false; break;
         }
-        Tap(Key.Down);
+        _keys.Tap(Key.Down);
         _engine.UI.SetFocus(_buttons["TopLeft"]);
 
-        Tap(Key.Right);
+        _keys.Tap(Key.Right);
 
         Assert.Equal("Middle", FocusedName);
     }
@@ -135,7 +121,7 @@ public class FocusNavigationTests
     [Fact]
     public void A_panel_takes_the_focus_keeps_it_and_gives_it_back_when_it_closes()
     {
-        Tap(Key.Down);
+        _keys.Tap(Key.Down);
         _engine.UI.SetFocus(_buttons["TopLeft"]);
         _panel.SetActive(true);
         _engine.Step(EngineFixture.Frame);
@@ -143,11 +129,11 @@ public class FocusNavigationTests
 
         foreach (var arrow in new[] { Key.Up, Key.Left, Key.Down, Key.Right, Key.Right, Key.Up })
         {
-            Tap(arrow);
+            _keys.Tap(arrow);
             Assert.StartsWith("Panel", FocusedName);
         }
 
-        Tap(Key.Escape);
+        _keys.Tap(Key.Escape);
         Assert.False(_panel.activeSelf);
         Assert.Equal("TopLeft", FocusedName);
         Assert.Equal(new[] { "PanelClose" }, _clicks);
@@ -158,19 +144,19 @@ public class FocusNavigationTests
     [InlineData(Key.Space)]
     public void Enter_and_Space_press_the_focused_control(Key key)
     {
-        Tap(Key.Down);
+        _keys.Tap(Key.Down);
         _engine.UI.SetFocus(_buttons["LowRight"]);
-        Tap(key);
-        Tap(PadButton.A);
+        _keys.Tap(key);
+        _keys.Tap(PadButton.A);
         Assert.Equal(new[] { "LowRight", "LowRight" }, _clicks);
     }
 
     [Fact]
     public void Alt_Enter_belongs_to_the_window_and_presses_nothing()
     {
-        Tap(Key.Down);
+        _keys.Tap(Key.Down);
         _engine.Input.PressKey(Key.LeftAlt);
-        Tap(Key.Enter);
+        _keys.Tap(Key.Enter);
         Assert.Empty(_clicks);
     }
 
@@ -184,13 +170,10 @@ public class FocusNavigationTests
             if (input.GetKeyDown(Key.Escape)) seen.Add("Escape down");
             if (input.GetKeyDown(Key.Space) || input.GetKey(Key.Space)) seen.Add("Space");
         };
-        Tap(Key.Down);
+        _keys.Tap(Key.Down);
 
-        _engine.Input.PressKey(Key.Space); // presses the focused control: swallowed until released
-        _engine.Steps(3);
-        _engine.Input.ReleaseKey(Key.Space);
-        _engine.Step(EngineFixture.Frame);
-        Tap(Key.Escape); // no close control is reachable: the game gets it
+        _keys.Hold(Key.Space, 3); // presses the focused control: swallowed until released
+        _keys.Tap(Key.Escape); // no close control is reachable: the game gets it
 
         Assert.Equal(new[] { "Middle" }, _clicks);
         Assert.Equal(new[] { "Escape down" }, seen);
@@ -202,14 +185,14 @@ public class FocusNavigationTests
         _buttons["TopRight"].isCancel = true;
         _engine.Input.PointerMove(new Vector2(5, 5));
         _engine.Step(EngineFixture.Frame);
-        Tap(Key.Escape);
+        _keys.Tap(Key.Escape);
         Assert.Equal(new[] { "TopRight" }, _clicks);
     }
 
     [Fact]
     public void Pointer_use_hides_the_focus_and_a_click_moves_it_for_the_next_key()
     {
-        Tap(Key.Down);
+        _keys.Tap(Key.Down);
         Assert.Single(ShownFocused);
 
         // A nudge of the mouse is not a change of device; a real movement is.
@@ -226,7 +209,7 @@ public class FocusNavigationTests
         _engine.Step(EngineFixture.Frame);
         Assert.Empty(ShownFocused);
 
-        Tap(Key.Up);
+        _keys.Tap(Key.Up);
         Assert.Equal(new[] { "LowLeft" }, ShownFocused);
     }
 
@@ -235,7 +218,7 @@ public class FocusNavigationTests
     {
         Add(_engine.Find("menu")!, "Row2", new UIRect(200, 350, 300, 100));
         Add(_engine.Find("menu")!, "Row3", new UIRect(200, 600, 300, 100));
-        Tap(Key.Down);
+        _keys.Tap(Key.Down);
         _engine.UI.SetFocus(_buttons["TopLeft"]);
         _engine.Time.timeScale = 0f;
 
@@ -253,7 +236,7 @@ public class FocusNavigationTests
     [Fact]
     public void The_left_stick_moves_once_per_push_with_a_margin_before_it_lets_go()
     {
-        Tap(Key.Down);
+        _keys.Tap(Key.Down);
         _engine.UI.SetFocus(_buttons["TopLeft"]);
         var input = _engine.Input;
 

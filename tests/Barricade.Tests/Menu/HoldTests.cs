@@ -26,17 +26,17 @@ public class HoldTests
         var until = appears + Math.Max(offset, 0) + 3;
         for (var frame = 1; frame <= until; frame++)
         {
-            if (frame == appears + offset) h.Engine.Input.PressKey(Key.Space);
-            else if (frame == appears + offset + 1 && !held) h.Engine.Input.ReleaseKey(Key.Space);
+            if (frame == appears + offset) h.Input.Press(Key.Space);
+            else if (frame == appears + offset + 1 && !held) h.Input.Release(Key.Space);
             h.Step();
         }
-        h.Engine.Input.ReleaseKey(Key.Space);
+        h.Input.Release(Key.Space);
         h.Step(5);
         Assert.NotNull(h.Engine.Find("EndGamePanel"));
         Assert.Equal(SceneIndex.Battle, h.Engine.ActiveSceneIndex);
 
         h.Step((int)(1.1f / BattleHarness.Frame));
-        h.Engine.Input.PressKey(Key.Space);
+        h.Input.Press(Key.Space);
         h.Step(2);
         Assert.Equal(SceneIndex.Menu, h.Engine.ActiveSceneIndex);
     }
@@ -73,15 +73,15 @@ public class HoldTests
         Assert.Equal("ClaimButton", h.Engine.UI.Focused?.gameObject.name);
 
         // The key that collects stays down while the menu loads, and after its hold.
-        h.Engine.Input.PressKey(key);
+        h.Input.Press(key);
         h.Step(2);
         Assert.Equal(SceneIndex.Menu, h.Engine.ActiveSceneIndex);
         h.Step((int)(1.5f / BattleHarness.Frame));
         Assert.Equal(SceneIndex.Menu, h.Engine.ActiveSceneIndex);
 
-        h.Engine.Input.ReleaseKey(key);
+        h.Input.Release(key);
         h.Step();
-        h.Engine.Input.PressKey(key);
+        h.Input.Press(key);
         h.Step(2);
         Assert.Equal(SceneIndex.Battle, h.Engine.ActiveSceneIndex); // the new press plays, from PLAY
     }
@@ -95,10 +95,7 @@ public class HoldTests
     {
         using var h = new MenuHarness().Start();
         h.Step((int)(seconds / MenuHarness.Frame));
-        h.Engine.Input.PressKey(Key.Enter);
-        h.Step();
-        h.Engine.Input.ReleaseKey(Key.Enter);
-        h.Step();
+        h.Tap(Key.Enter);
         Assert.Equal(plays ? Mainmenusc_BattleIndex : SceneIndex.Menu, h.Engine.ActiveSceneIndex);
     }
 

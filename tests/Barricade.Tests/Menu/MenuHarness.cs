@@ -16,22 +16,20 @@ internal sealed record SaveSnapshot(int Scene, int CurrentCharacter, string? Gam
 /// The real menu scene in a headless engine, with a stand-in battle scene 1. Resets the process-wide
 /// state to a new game first; records every menu save.
 /// </summary>
-internal sealed class MenuHarness : IDisposable
+internal sealed class MenuHarness : GameHarness
 {
     public const float Frame = 1f / 60f;
 
-    public MenuHarness(bool loadsSucceed = true)
+    public MenuHarness(bool loadsSucceed = true) : base(Frame)
     {
-        ProcessState.Reset();
         SaveFile.BuildNewGame();
         Ads = new FakeAdService { LoadsSucceed = loadsSucceed };
-        Engine = new GameEngine(new EngineOptions { Ads = Ads });
+        SetUpEngine(new GameEngine(new EngineOptions { Ads = Ads }));
         MenuScene.Register(Engine);
         Engine.RegisterScene(SceneIndex.Battle, BuildBattleStandIn);
         ProgressFile.Of(Engine).Saving += OnSaved;
     }
 
-    public GameEngine Engine { get; }
     public FakeAdService Ads { get; }
     public List<SaveSnapshot> Saves { get; } = new();
 
@@ -46,15 +44,6 @@ internal sealed class MenuHarness : IDisposable
 
     /// <summary>Runs past the hold of a screen that just opened on its own, so device input counts again.</summary>
     public void PassHold() => Step((int)MathF.Ceiling(1.05f / Frame));
-
-    public void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++) Engine.Step(Frame);
-    }
-
-    /// <summary>An object of the current scene by name, active or not.</summary>
-    public GameObject Object(string name) =>
-        Engine.Objects.Single(o => o.name == name && !o.IsDestroyed);
 
     public string? TextOf(string name) => Object(name).GetComponent<Text>()!.text;
 
@@ -91,7 +80,7 @@ internal sealed class MenuHarness : IDisposable
         Click("InventorySlot" + index);
     }
 
-    public void Dispose() => ProgressFile.Of(Engine).Saving -= OnSaved;
+    protected override void OnDispose() => ProgressFile.Of(Engine).Saving -= OnSaved;
 
     private void OnSaved() => Saves.Add(new SaveSnapshot(Engine.ActiveSceneIndex, SaveFile.CurrentCharacter,
         SaveFile.GameMode, SaveFile.isMuted, SaveFile.Gold, SaveFile.Emerald));

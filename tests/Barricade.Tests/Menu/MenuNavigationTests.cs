@@ -8,14 +8,6 @@ namespace Barricade.Tests.Menu;
 [Collection("ProcessState")]
 public class MenuNavigationTests
 {
-    private static void Tap(MenuHarness h, Key key)
-    {
-        h.Engine.Input.PressKey(key);
-        h.Step();
-        h.Engine.Input.ReleaseKey(key);
-        h.Step();
-    }
-
     private static bool IsUnder(Selectable? control, GameObject panel)
     {
         for (var t = control?.transform; t is not null; t = t.parent)
@@ -34,7 +26,7 @@ public class MenuNavigationTests
             foreach (var arrow in new[] { Key.Up, Key.Down, Key.Left, Key.Right })
             {
                 h.Engine.UI.SetFocus(from);
-                Tap(h, arrow);
+                h.Tap(arrow);
                 if (h.Engine.UI.Focused is { } to && seen.Add(to)) todo.Enqueue(to);
             }
         }
@@ -51,7 +43,7 @@ public class MenuNavigationTests
     {
         using var h = new MenuHarness().Start();
         h.PassHold();
-        Tap(h, Key.Down);
+        h.Tap(Key.Down);
         Assert.Equal("ClassicPlayButton", h.Engine.UI.Focused?.gameObject.name);
 
         var reached = Reachable(h);
@@ -68,10 +60,10 @@ public class MenuNavigationTests
     {
         using var h = new MenuHarness().Start();
         h.PassHold();
-        Tap(h, Key.Down);
+        h.Tap(Key.Down);
         h.Engine.UI.SetFocus(h.Component<Button>("InventoryButton"));
 
-        Tap(h, Key.Enter);
+        h.Tap(Key.Enter);
         var panel = h.Object("InventoryPanel");
         Assert.True(panel.activeInHierarchy);
         Assert.True(IsUnder(h.Engine.UI.Focused, panel), h.Engine.UI.Focused?.gameObject.name);
@@ -79,7 +71,7 @@ public class MenuNavigationTests
         Assert.Equal(UsableButtons(h, panel).OrderBy(n => n), reached.OrderBy(n => n));
         Assert.Contains("InventorySlot0", reached);
 
-        Tap(h, Key.Escape);
+        h.Tap(Key.Escape);
         Assert.False(panel.activeInHierarchy);
         Assert.Equal("InventoryButton", h.Engine.UI.Focused?.gameObject.name);
         Assert.True(h.Component<Button>("InventoryButton").IsFocused);
@@ -91,7 +83,7 @@ public class MenuNavigationTests
         using var h = new MenuHarness().Start();
         h.PassHold();
         var scene = h.Engine.ActiveSceneIndex;
-        Tap(h, Key.Escape);
+        h.Tap(Key.Escape);
         Assert.Equal(scene, h.Engine.ActiveSceneIndex);
         Assert.False(h.IsActive("InventoryPanel"));
         Assert.True(h.IsActive("QuitConfirmPanel"));
@@ -111,25 +103,19 @@ public class PrizePopupNavigationTests
         h.OpenChests();
         var kind = Barricade.Menu.ChestKind.All.Keys.First();
         var buy = h.Component<Button>("Chest" + kind + "Button");
-        h.Engine.Input.PressKey(Key.Down);
-        h.Step();
-        h.Engine.Input.ReleaseKey(Key.Down);
-        h.Step();
+        h.Tap(Key.Down);
         h.Engine.UI.SetFocus(buy);
 
-        h.Engine.Input.PressKey(Key.Enter);
+        h.Input.Press(Key.Enter);
         h.Step();
-        h.Engine.Input.ReleaseKey(Key.Enter);
+        h.Input.Release(Key.Enter);
         h.Step(3);
         // The purchase asks first: past its hold, Left to Buy and Enter.
         Assert.True(h.IsActive("PurchaseConfirmPanel"));
         h.PassHold();
         foreach (var key in new[] { Key.Left, Key.Enter })
         {
-            h.Engine.Input.PressKey(key);
-            h.Step();
-            h.Engine.Input.ReleaseKey(key);
-            h.Step();
+            h.Tap(key);
         }
         h.Step(2);
         Assert.True(h.IsActive("PrizePopup"));
@@ -137,22 +123,16 @@ public class PrizePopupNavigationTests
         Assert.Equal("PrizeCloseButton", h.Engine.UI.Focused?.gameObject.name);
         foreach (var arrow in new[] { Key.Left, Key.Up, Key.Right, Key.Down })
         {
-            h.Engine.Input.PressKey(arrow);
-            h.Step();
-            h.Engine.Input.ReleaseKey(arrow);
-            h.Step();
+            h.Tap(arrow);
             Assert.Equal("PrizeCloseButton", h.Engine.UI.Focused?.gameObject.name);
         }
 
-        h.Engine.Input.PressKey(Key.Escape);
-        h.Step();
-        h.Engine.Input.ReleaseKey(Key.Escape);
-        h.Step();
+        h.Tap(Key.Escape);
         Assert.False(h.IsActive("PrizePopup"));
         Assert.True(h.IsActive("ChestPanel"));
         Assert.Equal(buy, h.Engine.UI.Focused);
 
-        h.Engine.Input.PressKey(Key.Escape);
+        h.Input.Press(Key.Escape);
         h.Step();
         Assert.False(h.IsActive("ChestPanel"));
     }

@@ -205,10 +205,7 @@ public class PurchaseConfirmationTests
             case "Enter": s.Hold(Key.Enter, frames); break;
             case "Space": s.Hold(Key.Space, frames); break;
             case "PadA":
-                s.Engine.Input.PressButton(PadButton.A);
-                s.Step(frames);
-                s.Engine.Input.ReleaseButton(PadButton.A);
-                s.Step();
+                s.Keys.Hold(PadButton.A, frames);
                 break;
             default:
                 s.Engine.Input.PointerDown(upgrade.CanvasRect.center);

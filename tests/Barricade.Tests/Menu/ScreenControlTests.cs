@@ -169,14 +169,6 @@ public class ArrowStepTests
 [Collection("ProcessState")]
 public class PadButtonTests
 {
-    private static void Tap(Screen s, PadButton button)
-    {
-        s.Engine.Input.PressButton(button);
-        s.Step();
-        s.Engine.Input.ReleaseButton(button);
-        s.Step();
-    }
-
     [Theory]
     // screen, button, the panel that must be gone afterwards, the panel that must be up
     [InlineData("Inventory", PadButton.B, "InventoryPanel", "MenuCanvas")]
@@ -187,7 +179,7 @@ public class PadButtonTests
     public void B_closes_the_top_panel_and_A_presses_its_default_control(string screen, PadButton button, string? gone, string up)
     {
         using var s = Screen.Open(screen);
-        Tap(s, button);
+        s.Tap(button);
         if (gone is not null) Assert.False(s.IsActive(gone));
         Assert.True(s.IsActive(up));
     }

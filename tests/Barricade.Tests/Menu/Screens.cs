@@ -20,29 +20,28 @@ internal sealed class Screen : IDisposable
         ["Main", "Inventory", "Showcase", "Equip", "Chests", "ChestConfirm", "UnlockConfirm", "Prize", "Quit", "SaveNotice", "Help", "Pause", "Leave",
          "End", "EndConfirm", "Advert"];
 
-    private readonly IDisposable _owner;
-    private readonly Action<int> _step;
-    private readonly float _frame;
+    private readonly GameHarness _owner;
 
-    private Screen(GameEngine engine, IDisposable owner, Action<int> step, float frame)
+    private Screen(GameHarness owner)
     {
-        Engine = engine;
         _owner = owner;
-        _step = step;
-        _frame = frame;
+        Keys = InputDriver.ThroughDesktopKeyboard(owner.Engine, owner.Step);
     }
 
-    public GameEngine Engine { get; }
+    public GameEngine Engine => _owner.Engine;
 
     /// <summary>The menu's harness (its saves), on the menu's screens.</summary>
     public MenuHarness? Menu => _owner as MenuHarness;
 
-    public void Step(int frames = 1) => _step(frames);
+    /// <summary>Keys through the desktop's keyboard mapping, pad buttons straight to the engine.</summary>
+    public InputDriver Keys { get; }
+
+    public void Step(int frames = 1) => _owner.Step(frames);
 
     /// <summary>Runs past the one-second hold of a screen that opened on its own.</summary>
-    public void PassHold() => Step((int)MathF.Ceiling(UIPanel.OwnOpeningHold * 1.05f / _frame));
+    public void PassHold() => Step(_owner.Frames(UIPanel.OwnOpeningHold * 1.05f));
 
-    public GameObject Object(string name) => Engine.Objects.Single(o => o.name == name && !o.IsDestroyed);
+    public GameObject Object(string name) => _owner.Object(name);
 
     public bool IsActive(string name) => Object(name).activeInHierarchy;
 
@@ -52,42 +51,17 @@ internal sealed class Screen : IDisposable
         Step();
     }
 
-    private readonly Barricade.Desktop.Input.KeyboardMapper _keyboard = new();
-
     /// <summary>A key down for one frame and up the next, through the desktop's keyboard mapping.</summary>
-    public void Tap(Key key)
-    {
-        var device = Barricade.Desktop.Input.KeyMap.Pairs.Single(p => p.Game == key).Device;
-        _keyboard.Update(new Microsoft.Xna.Framework.Input.KeyboardState(device), Engine.Input);
-        Step();
-        _keyboard.Update(new Microsoft.Xna.Framework.Input.KeyboardState(), Engine.Input);
-        Step();
-    }
+    public void Tap(Key key) => Keys.Tap(key);
 
     /// <summary>A key held down for <paramref name="frames"/> frames, the keyboard read every frame as the desktop does, then let go.</summary>
-    public void Hold(Key key, int frames)
-    {
-        var device = Barricade.Desktop.Input.KeyMap.Pairs.Single(p => p.Game == key).Device;
-        for (var i = 0; i < frames; i++)
-        {
-            _keyboard.Update(new Microsoft.Xna.Framework.Input.KeyboardState(device), Engine.Input);
-            Step();
-        }
-        _keyboard.Update(new Microsoft.Xna.Framework.Input.KeyboardState(), Engine.Input);
-        Step();
-    }
+    public void Hold(Key key, int frames) => Keys.Hold(key, frames);
 
     /// <summary>A gamepad button down for one frame and up the next.</summary>
-    public void Tap(PadButton button)
-    {
-        Engine.Input.PressButton(button);
-        Step();
-        Engine.Input.ReleaseButton(button);
-        Step();
-    }
+    public void Tap(PadButton button) => Keys.Tap(button);
 
     /// <summary>Frames of this screen's engine in <paramref name="seconds"/>.</summary>
-    public int Frames(float seconds) => (int)MathF.Ceiling(seconds / _frame);
+    public int Frames(float seconds) => _owner.Frames(seconds);
 
     public string? Focused => Engine.UI.Focused?.gameObject.name;
 
@@ -109,7 +83,7 @@ internal sealed class Screen : IDisposable
             SaveFile.isSlotUnlocked[1] = true;
             configure?.Invoke(h);
         });
-        var screen = new Screen(h.Engine, h, h.Step, MenuHarness.Frame);
+        var screen = new Screen(h);
         screen.PassHold();
         open(h, screen);
         return screen;
@@ -119,7 +93,7 @@ internal sealed class Screen : IDisposable
     internal static Screen InBattle(string mode, int level, Action<BattleHarness, Screen> open, int adCooldown = 1)
     {
         var h = new BattleHarness(mode, level, adCooldown);
-        var screen = new Screen(h.Engine, h, h.Step, BattleHarness.Frame);
+        var screen = new Screen(h);
         h.Step();
         open(h, screen);
         return screen;

@@ -78,13 +78,13 @@ public class RebindingTests
         h.Step(3);
         var weapon = h.Engine.FindObjectOfType<Barricade.Weapons.Weapon>()!;
         var full = weapon.CurrentAmmo;
-        h.Engine.Input.PressKey(Key.Space);
+        h.Input.Press(Key.Space);
         h.Step(60);
-        h.Engine.Input.ReleaseKey(Key.Space);
+        h.Input.Release(Key.Space);
         Assert.Equal(full, weapon.CurrentAmmo);
-        h.Engine.Input.PressKey(Key.F);
+        h.Input.Press(Key.F);
         h.Step(60);
-        h.Engine.Input.ReleaseKey(Key.F);
+        h.Input.Release(Key.F);
         Assert.True(weapon.CurrentAmmo < full);
         Assert.Contains("F: fire", h.Text("ControlsHint"));
         var counted = h.Engine.FindObjectOfType<Barricade.Statistics.BattleStatsRecorder>()!.Current;
@@ -103,7 +103,7 @@ public class RebindingTests
         Assert.Equal([Key.Escape], h.Hub.Bindings.Keys(GameAction.Pause));
 
         h.Click("ChangeWeaponPadButton");
-        h.TapPad(PadButton.Y);
+        h.Tap(PadButton.Y);
         Assert.Equal([PadControl.Y], h.Hub.Bindings.Pad(GameAction.ChangeWeapon));
     }
 
@@ -115,16 +115,16 @@ public class RebindingTests
         h.Click("FireKeyButton");
         h.Step(1);
 
-        h.Engine.Input.PressKey(Key.F11);
+        h.Input.Press(Key.F11);
         Assert.False(Barricade.Desktop.Input.WindowShortcuts.TakeFullScreenToggle(h.Engine.Input));
         h.Step(1);
-        h.Engine.Input.ReleaseKey(Key.F11);
+        h.Input.Release(Key.F11);
         h.Step(1);
         Assert.Contains("full screen", h.Text("BindingMessage"));
         Assert.Equal([Key.Space], h.Hub.Bindings.Keys(GameAction.Fire));
 
         // The capture is over: F11 belongs to the window again.
-        h.Engine.Input.PressKey(Key.F11);
+        h.Input.Press(Key.F11);
         Assert.True(Barricade.Desktop.Input.WindowShortcuts.TakeFullScreenToggle(h.Engine.Input));
     }
 }

@@ -49,17 +49,17 @@ public sealed class SettingsCorpusBattleTests(ITestOutputHelper output) : IDispo
         h.Step(3);
         var weapon = h.Engine.FindObjectOfType<Barricade.Weapons.Weapon>()!;
         var full = weapon.CurrentAmmo;
-        h.Engine.Input.PressKey(fire);
+        h.Input.Press(fire);
         h.Step(60);
-        h.Engine.Input.ReleaseKey(fire);
+        h.Input.Release(fire);
         Assert.True(weapon.CurrentAmmo < full, $"document {n}: {fire} did not fire ({SettingsCorpusTests.Shorten(doc.Text)})");
         Assert.Contains(KeyNames.Join(h.Hub.Bindings.Keys(GameAction.Fire)) + ": fire", h.Text("ControlsHint"));
         foreach (var action in GameActionNames.All.Where(a => a != GameAction.Pause))
         {
             var key = h.Hub.Bindings.Keys(action)[0];
-            h.Engine.Input.PressKey(key);
+            h.Input.Press(key);
             h.Step(20);
-            h.Engine.Input.ReleaseKey(key);
+            h.Input.Release(key);
         }
         h.Step(120);
     }

@@ -133,11 +133,11 @@ public class SettingsSheetTests
         h.Engine.FindObjectOfType<Barricade.Menu.Mainmenusc>()!.StartGame("Classic");
         // Past the battle's first second, which holds the pause keys back.
         h.Step((int)MathF.Ceiling(UIPanel.OwnOpeningHold * 1.05f / OptionsHarness.Frame) + 1);
-        h.TapPad(PadButton.Start);
+        h.Tap(PadButton.Start);
         Assert.True(h.Object("PausePanel").activeSelf);
         h.Click("PauseSettingsButton");
         Assert.True(h.Object("SettingsPanel").activeSelf);
-        h.TapPad(PadButton.B);
+        h.Tap(PadButton.B);
         Assert.False(h.Object("SettingsPanel").activeSelf);
         Assert.True(h.Object("PausePanel").activeSelf);
     }

@@ -20,9 +20,9 @@ public class ViewOptionTests
         h.Step(3);
         var camera = h.Engine.FindObjectOfType<Camera>()!;
         var slide = camera.GetComponent<CameraSlide>()!;
-        h.Engine.Input.PressKey(Key.S);
+        h.Input.Press(Key.S);
         h.Step();
-        h.Engine.Input.ReleaseKey(Key.S);
+        h.Input.Release(Key.S);
         Assert.True(slide.started);
         Assert.Equal((0.6f, 0.6f, CameraSlide.ShakeSize), (slide.kuvvet, slide.time, camera.orthographicSize));
 

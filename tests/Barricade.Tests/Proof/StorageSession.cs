@@ -15,7 +15,7 @@ namespace Barricade.Tests.Proof;
 /// The game over a data folder as the desktop runs it, with the log file in that folder, playing
 /// whole battles from the menu and back (the soak's steps).
 /// </summary>
-internal sealed class StorageSession
+internal sealed class StorageSession : GameHarness
 {
     public const float Frame = 1f / 30f;
 
@@ -23,20 +23,16 @@ internal sealed class StorageSession
     private readonly Random _draw = new(5);
     private int _battles;
 
-    public StorageSession(string folder)
+    public StorageSession(string folder) : base(Frame)
     {
-        ProcessState.Reset();
-        Folder = new DataFolder(folder);
-        (Engine, _, _ads) = GameSetup.Create(Folder, 1, new SilentAudio(),
-            new ILogSink[] { new FileLogSink(Folder.FilePath(GameLauncher.LogFileName)) });
+        var data = new DataFolder(folder);
+        (_, _ads) = SetUpGame(data, 1, new SilentAudio(), [new FileLogSink(data.FilePath(GameLauncher.LogFileName))]);
         Store = ProgressFile.Of(Engine).Store;
         GameStart.OpenMenu(Engine);
-        Engine.Step(Frame);
+        Step();
     }
 
-    public DataFolder Folder { get; }
     public SaveStore Store { get; }
-    public GameEngine Engine { get; }
 
     public IReadOnlyList<string> Errors => Engine.Capture.ErrorLines;
 
