@@ -59,35 +59,84 @@ public class RebindingTests
         Assert.Equal([Key.Escape], table.Keys(GameAction.Pause));
     }
 
+    /// <summary>The settings sheet open with Fire rebound to <paramref name="key"/> by its capture, the sheet closed again.</summary>
+    private static OptionsHarness WithFireCaptured(Key key)
+    {
+        var h = new OptionsHarness();
+        h.Click("SettingsButton");
+        h.Click("FireKeyButton");
+        h.Tap(key);
+        return h;
+    }
+
+    /// <summary>A classic battle started after the rebinding, its weapon and the ammunition it started with.</summary>
+    private static (Barricade.Weapons.Weapon Weapon, int Full) StartBattle(OptionsHarness h)
+    {
+        h.Tap(Key.Escape);
+        h.Engine.FindObjectOfType<Barricade.Menu.Mainmenusc>()!.StartGame("Classic");
+        h.Step(3);
+        var weapon = h.Engine.FindObjectOfType<Barricade.Weapons.Weapon>()!;
+        return (weapon, weapon.CurrentAmmo);
+    }
+
+    private static void HoldForASecond(OptionsHarness h, Key key)
+    {
+        h.Input.Press(key);
+        h.Step(60);
+        h.Input.Release(key);
+    }
+
     [Fact]
-    public void A_key_captured_on_the_sheet_is_kept_and_fires_in_the_next_battle_while_the_old_one_does_not()
+    public void A_key_button_on_the_sheet_opens_the_capture_prompt()
     {
         using var h = new OptionsHarness();
         h.Click("SettingsButton");
         h.Click("FireKeyButton");
         Assert.True(h.Object("BindingCapturePrompt").activeSelf);
-        h.Tap(Key.S); // refused: a camera-shake key
-        Assert.Contains("shake the camera", h.Text("BindingMessage"));
-        h.Click("FireKeyButton");
-        h.Tap(Key.F);
-        Assert.Equal("F", h.Text("FireKeyButtonCaption"));
-        Assert.Equal(["F"], SettingsStore.Load(h.Folder.Path, h.Engine.Log).Keys.Keyboard["Fire"]);
-        h.Tap(Key.Escape);
+    }
 
-        h.Engine.FindObjectOfType<Barricade.Menu.Mainmenusc>()!.StartGame("Classic");
-        h.Step(3);
-        var weapon = h.Engine.FindObjectOfType<Barricade.Weapons.Weapon>()!;
-        var full = weapon.CurrentAmmo;
-        h.Input.Press(Key.Space);
-        h.Step(60);
-        h.Input.Release(Key.Space);
+    [Fact]
+    public void A_camera_shake_key_captured_on_the_sheet_is_refused_with_its_reason()
+    {
+        using var h = WithFireCaptured(Key.S);
+        Assert.Contains("shake the camera", h.Text("BindingMessage"));
+        Assert.Equal([Key.Space], h.Hub.Bindings.Keys(GameAction.Fire));
+    }
+
+    [Fact]
+    public void A_key_captured_on_the_sheet_shows_on_its_button()
+    {
+        using var h = WithFireCaptured(Key.F);
+        Assert.Equal("F", h.Text("FireKeyButtonCaption"));
+    }
+
+    [Fact]
+    public void A_key_captured_on_the_sheet_is_kept_in_the_settings_file()
+    {
+        using var h = WithFireCaptured(Key.F);
+        Assert.Equal(["F"], SettingsStore.Load(h.Folder.Path, h.Engine.Log).Keys.Keyboard["Fire"]);
+    }
+
+    [Fact]
+    public void In_the_next_battle_the_captured_key_fires_and_the_old_one_does_not()
+    {
+        using var h = WithFireCaptured(Key.F);
+        var (weapon, full) = StartBattle(h);
+        HoldForASecond(h, Key.Space);
         Assert.Equal(full, weapon.CurrentAmmo);
-        h.Input.Press(Key.F);
-        h.Step(60);
-        h.Input.Release(Key.F);
+        HoldForASecond(h, Key.F);
         Assert.True(weapon.CurrentAmmo < full);
+    }
+
+    [Fact]
+    public void In_the_next_battle_the_hint_names_the_captured_key_and_its_shots_are_counted()
+    {
+        using var h = WithFireCaptured(Key.F);
+        var (weapon, full) = StartBattle(h);
+        HoldForASecond(h, Key.F);
         Assert.Contains("F: fire", h.Text("ControlsHint"));
         var counted = h.Engine.FindObjectOfType<Barricade.Statistics.BattleStatsRecorder>()!.Current;
+        Assert.True(counted.ShotsFired > 0);
         Assert.Equal(full - weapon.CurrentAmmo, counted.ShotsFired);
     }
 
