@@ -1,7 +1,7 @@
 using System.Numerics;
 using Barricade.Animation;
 using Barricade.Scenes;
-using Barricade.Tests.Combat;
+using Barricade.Tests.Combatants;
 
 namespace Barricade.Tests.Animation;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Barricade.Combatants;
 using Barricade.Engine.Physics;
 using Barricade.Scenes;
-using Barricade.Tests.Combat;
+using Barricade.Tests.Combatants;
 
 namespace Barricade.Tests.Animation;
 

@@ -37,7 +37,7 @@ internal sealed class BattleHarness : GameHarness
     public HouseAdService Ads { get; }
     public GameController Controller { get; }
     public Character Character => Controller.Character[0].GetComponent<Character>()!;
-    public Weapons.Weapon Weapon => Controller.Weapon.GetComponent<Weapons.Weapon>()!;
+    public Barricade.Weapons.Weapon Weapon => Controller.Weapon.GetComponent<Barricade.Weapons.Weapon>()!;
 
     public IEnumerable<Zombie> Zombies => Engine.Components.OfType<Zombie>().Where(z => !z.IsDestroyedForTests());
 

@@ -1,7 +1,8 @@
 using Barricade.Coach;
 using Barricade.Engine.Input;
+using Barricade.Tests.Options;
 
-namespace Barricade.Tests.Options;
+namespace Barricade.Tests.Coach;
 
 [Collection("ProcessState")]
 public class CoachTests

@@ -7,7 +7,7 @@ using Barricade.Engine.Audio;
 using Barricade.Engine.Core;
 using Barricade.Scenes;
 
-namespace Barricade.Tests.Combat;
+namespace Barricade.Tests.Combatants;
 
 /// <summary>A sound that played, with the number of "shoot" triggers fired on the character before it.</summary>
 internal readonly record struct HeardSound(int Frame, string Clip, float Volume, int ShootTriggersBefore);
@@ -45,7 +45,7 @@ internal sealed class ArenaHarness : GameHarness
     public CombatArena Arena { get; }
     public ProbeAudio Audio { get; }
     public Character Character => Arena.Character;
-    public Weapons.Weapon Weapon => Arena.Weapon;
+    public Barricade.Weapons.Weapon Weapon => Arena.Weapon;
     public Animator CharacterAnimator => Character.GetComponent<Animator>()!;
     public Vector3 Muzzle => Character.mermiSpawn.transform.position;
 

@@ -3,7 +3,7 @@ using Barricade.Combatants;
 using Barricade.Engine.Input;
 using ViewCamera = Barricade.Engine.Rendering.Camera;
 
-namespace Barricade.Tests.Combat;
+namespace Barricade.Tests.Combatants;
 
 [Collection("ProcessState")]
 public class CameraShakeTests

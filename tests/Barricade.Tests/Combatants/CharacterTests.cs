@@ -5,7 +5,7 @@ using Barricade.Engine.Core;
 using Barricade.Engine.Physics;
 using Barricade.Vocabulary;
 
-namespace Barricade.Tests.Combat;
+namespace Barricade.Tests.Combatants;
 
 [Collection("ProcessState")]
 public class CharacterTests

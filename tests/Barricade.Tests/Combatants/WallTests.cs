@@ -3,7 +3,7 @@ using Barricade.Engine.Physics;
 using Barricade.Engine.Rendering;
 using Barricade.Scenes;
 
-namespace Barricade.Tests.Combat;
+namespace Barricade.Tests.Combatants;
 
 [Collection("ProcessState")]
 public class WallTests

@@ -7,7 +7,7 @@ using Barricade.Engine.Physics;
 using Barricade.Scenes;
 using Barricade.Vocabulary;
 
-namespace Barricade.Tests.Combat;
+namespace Barricade.Tests.Combatants;
 
 [Collection("ProcessState")]
 public class ZombieBehaviourTests

@@ -1,6 +1,6 @@
 using Barricade.Bench.Crowd;
 
-namespace Barricade.Tests.Combat;
+namespace Barricade.Tests.Combatants;
 
 /// <summary>
 /// A crowd striking the walls runs every zombie's frame, strike query and pose each frame, and

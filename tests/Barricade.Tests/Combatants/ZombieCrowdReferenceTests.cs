@@ -4,7 +4,7 @@ using Barricade.Combatants;
 using Barricade.Engine.Rendering;
 using Barricade.Tests.Animation;
 
-namespace Barricade.Tests.Combat;
+namespace Barricade.Tests.Combatants;
 
 /// <summary>
 /// The benchmarks judge the game's crowd frame against a plain-array version of the same work;

@@ -3,7 +3,7 @@ using Barricade.Combatants;
 using Barricade.Data;
 using Barricade.Scenes;
 
-namespace Barricade.Tests.Combat;
+namespace Barricade.Tests.Combatants;
 
 [Collection("ProcessState")]
 public class ZombieStatsTests

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Barricade.Engine.Input;
 using Barricade.Engine.UI;
+using Barricade.Tests.Battle;
 
-namespace Barricade.Tests.Battle;
+namespace Barricade.Tests.Controls;
 
 /// <summary>
 /// How many frames a press takes to act. Frame N is the first frame whose input holds the press:

@@ -5,8 +5,9 @@ using Barricade.Data;
 using Barricade.Engine.Input;
 using Barricade.Engine.UI;
 using Barricade.Vocabulary;
+using Barricade.Tests.Battle;
 
-namespace Barricade.Tests.Battle;
+namespace Barricade.Tests.Controls;
 
 /// <summary>The real battle played with keys and a gamepad, as the desktop feeds them.</summary>
 [Collection("ProcessState")]

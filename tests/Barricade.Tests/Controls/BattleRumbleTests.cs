@@ -2,8 +2,9 @@ using Barricade.Combatants;
 using Barricade.Controls;
 using Barricade.Engine.Input;
 using Barricade.Options;
+using Barricade.Tests.Battle;
 
-namespace Barricade.Tests.Battle;
+namespace Barricade.Tests.Controls;
 
 /// <summary>
 /// The battle's vibration: which moments ask for which rumble, none with the switch off, the

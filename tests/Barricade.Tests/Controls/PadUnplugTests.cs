@@ -1,7 +1,8 @@
 using System.Numerics;
 using Barricade.Engine.Input;
+using Barricade.Tests.Battle;
 
-namespace Barricade.Tests.Battle;
+namespace Barricade.Tests.Controls;
 
 /// <summary>
 /// Unplugging the pad pauses the battle only while it is being played and the pad was the device

@@ -2,7 +2,7 @@ using System.Numerics;
 using Barricade.Controls;
 using Barricade.Engine.Core;
 
-namespace Barricade.Tests.Engine;
+namespace Barricade.Tests.Controls;
 
 public class TiltControllerTests
 {

@@ -2,6 +2,7 @@ using Barricade.Options;
 using Barricade.Settings;
 using Barricade.Tests.Data;
 using Xunit.Abstractions;
+using Barricade.Tests.Settings;
 
 namespace Barricade.Tests.Options;
 

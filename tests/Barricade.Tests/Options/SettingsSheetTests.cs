@@ -91,7 +91,7 @@ public class SettingsSheetTests
     [Fact]
     public void Values_out_of_range_take_their_defaults_steps_snap_and_unknown_keys_are_kept()
     {
-        using var folder = new Data.TempFolder();
+        using var folder = new TempFolder();
         var path = Path.Combine(folder.Path, GameSettings.FileName);
         File.WriteAllText(path,
             "{ \"Ads\": { \"FailLoads\": true }, \"Options\": { \"OverallVolume\": 250, \"MusicVolume\": -3, \"CameraShake\": 60, " +

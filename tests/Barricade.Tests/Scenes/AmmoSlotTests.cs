@@ -1,8 +1,9 @@
 using System.Numerics;
 using Barricade.Data;
-using static Barricade.Tests.Battle.LevelGuideTests;
+using static Barricade.Tests.Scenes.LevelGuideTests;
+using Barricade.Tests.Battle;
 
-namespace Barricade.Tests.Battle;
+namespace Barricade.Tests.Scenes;
 
 /// <summary>The ammunition card: a row per equipped slot, the empty mark and what it tells the player.</summary>
 [Collection("ProcessState")]

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Barricade.Data;
 using Barricade.Engine.UI;
-using static Barricade.Tests.Battle.LevelGuideTests;
+using static Barricade.Tests.Scenes.LevelGuideTests;
+using Barricade.Tests.Battle;
 
-namespace Barricade.Tests.Battle;
+namespace Barricade.Tests.Scenes;
 
 /// <summary>The guides' plates at their fullest cover none of the battle's controls or other cards.</summary>
 [Collection("ProcessState")]

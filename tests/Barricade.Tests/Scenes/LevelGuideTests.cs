@@ -3,8 +3,9 @@ using Barricade.Battle;
 using Barricade.Combatants;
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
+using Barricade.Tests.Battle;
 
-namespace Barricade.Tests.Battle;
+namespace Barricade.Tests.Scenes;
 
 /// <summary>The guides each level kind's screen adds beside the level's own line, in real battles.</summary>
 [Collection("ProcessState")]

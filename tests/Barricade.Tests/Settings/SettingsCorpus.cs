@@ -3,7 +3,7 @@ using System.Text;
 using System.Text.Json;
 using Barricade.Options;
 
-namespace Barricade.Tests.Data;
+namespace Barricade.Tests.Settings;
 
 /// <summary>What a settings document should load as, worked out as it was written.</summary>
 internal sealed class SettingsCase

@@ -5,7 +5,7 @@ using Barricade.Options;
 using Barricade.Settings;
 using Xunit.Abstractions;
 
-namespace Barricade.Tests.Data;
+namespace Barricade.Tests.Settings;
 
 /// <summary>
 /// Thousands of generated settings documents, each loaded: no exception, every value within its

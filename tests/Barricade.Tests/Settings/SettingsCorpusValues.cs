@@ -2,7 +2,7 @@ using System.Collections.Immutable;
 using Barricade.Engine.Input;
 using Barricade.Options;
 
-namespace Barricade.Tests.Data;
+namespace Barricade.Tests.Settings;
 
 /// <summary>The kinds of value a key takes, and of hostile value that is thrown at it.</summary>
 internal enum HostileKind

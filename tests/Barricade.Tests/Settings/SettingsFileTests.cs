@@ -4,7 +4,7 @@ using Barricade.Engine.Logging;
 using Barricade.Engine.Storage;
 using Barricade.Settings;
 
-namespace Barricade.Tests.Data;
+namespace Barricade.Tests.Settings;
 
 /// <summary>The settings file's values, each against its rule, and files that are no settings at all.</summary>
 public sealed class SettingsFileTests : IDisposable

@@ -4,7 +4,7 @@ using System.Text.Json.Nodes;
 using Barricade.Engine.Logging;
 using Barricade.Settings;
 
-namespace Barricade.Tests.Data;
+namespace Barricade.Tests.Settings;
 
 /// <summary>
 /// Content that once set the whole file aside or crashed the reader: numbers in other forms, half

@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 using Barricade.Engine.Logging;
 using Barricade.Settings;
 
-namespace Barricade.Tests.Data;
+namespace Barricade.Tests.Settings;
 
 /// <summary>The settings file's one size limit, held by the reader and the writer alike.</summary>
 public sealed class SettingsSizeLimitTests : IDisposable

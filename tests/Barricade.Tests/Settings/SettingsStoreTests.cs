@@ -1,7 +1,7 @@
 using Barricade.Engine.Logging;
 using Barricade.Settings;
 
-namespace Barricade.Tests.Battle;
+namespace Barricade.Tests.Settings;
 
 public class SettingsStoreTests
 {

@@ -2,7 +2,7 @@ using System.Text.Json;
 using Barricade.Autopilot;
 using Barricade.Simulation;
 
-namespace Barricade.Tests.Battle;
+namespace Barricade.Tests.Simulation;
 
 [Collection("ProcessState")]
 public class SimulationTests

@@ -40,7 +40,7 @@ public class CounterLimitTests
     [MemberData(nameof(AtTheirLimits))]
     public void A_counter_at_its_limit_stays_there_and_the_file_still_reads(string what, string counts, BattleRecord battle, Func<PlayStatistics, object> value, object expected)
     {
-        using var folder = new Data.TempFolder();
+        using var folder = new TempFolder();
         File.WriteAllText(Path.Combine(folder.Path, StatisticsFile.FileName), "{ " + counts + " }");
         var capture = new CaptureLogSink();
         var log = new GameLog([capture]);
@@ -74,7 +74,7 @@ public class CounterLimitTests
     [Fact]
     public void Battles_at_the_largest_count_plus_real_battles_stay_at_it_and_are_never_set_aside()
     {
-        using var folder = new Data.TempFolder();
+        using var folder = new TempFolder();
         var path = Path.Combine(folder.Path, StatisticsFile.FileName);
         File.WriteAllText(path, $"{{ \"battles\": {MaxInt}, \"wins\": 7, \"kinds\": {{}} }}");
 

@@ -138,7 +138,7 @@ public class KeptCountsTests
     [Fact]
     public void Two_games_adding_to_one_folder_in_turn_add_up_and_neither_writes_what_it_read_before()
     {
-        using var folder = new Data.TempFolder();
+        using var folder = new TempFolder();
         var first = new StatisticsBook(folder.Path, new GameLog([]));
         var second = new StatisticsBook(folder.Path, new GameLog([]));
         // Each has read the file before the other writes.
@@ -155,7 +155,7 @@ public class KeptCountsTests
     [Fact]
     public void Twelve_headless_runs_on_one_folder_count_twelve_battles()
     {
-        using var folder = new Data.TempFolder();
+        using var folder = new TempFolder();
         for (var seed = 1; seed <= 12; seed++)
             BattleSimulation.Run(new SimulationOptions { Mode = "Classic", Level = 1, Seed = seed, Bot = BotKind.Autopilot, DataDir = folder.Path, MaxSeconds = 3 });
 

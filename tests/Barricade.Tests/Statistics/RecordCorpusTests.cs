@@ -24,7 +24,7 @@ public class RecordCorpusTests(ITestOutputHelper output)
     public void Every_generated_statistics_document_loads_within_its_rules_and_writes_back_as_it_read()
     {
         var corpus = new RecordCorpus(seed: 7);
-        using var folder = new Data.TempFolder();
+        using var folder = new TempFolder();
         var path = Path.Combine(folder.Path, StatisticsFile.FileName);
         var counts = new SortedDictionary<string, int>();
         for (var i = 0; i < Documents; i++)
@@ -64,7 +64,7 @@ public class RecordCorpusTests(ITestOutputHelper output)
     public void Every_generated_coach_document_loads_entry_by_entry_and_takes_a_new_hint()
     {
         var corpus = new RecordCorpus(seed: 11);
-        using var folder = new Data.TempFolder();
+        using var folder = new TempFolder();
         var path = Path.Combine(folder.Path, CoachFile.FileName);
         var counts = new SortedDictionary<string, int>();
         for (var i = 0; i < Documents; i++)
@@ -103,7 +103,7 @@ public class RecordCorpusTests(ITestOutputHelper output)
         {
             var (stats, hints) = (statistics.Statistics(), coach.Coach());
             if (i % PlayedEvery != 0) continue;
-            using var folder = new Data.TempFolder();
+            using var folder = new TempFolder();
             File.WriteAllBytes(Path.Combine(folder.Path, StatisticsFile.FileName), stats.Bytes);
             File.WriteAllBytes(Path.Combine(folder.Path, CoachFile.FileName), hints.Bytes);
 

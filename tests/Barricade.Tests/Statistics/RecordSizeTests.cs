@@ -29,7 +29,7 @@ public class RecordSizeTests
     [InlineData(880, false)]
     public void The_file_is_written_indented_and_compact_only_when_indented_would_be_too_large(int kinds, bool indented)
     {
-        using var folder = new Data.TempFolder();
+        using var folder = new TempFolder();
         var start = WithKinds(kinds);
         var indentedBytes = Encoding.UTF8.GetByteCount(JsonSerializer.Serialize(start, new JsonSerializerOptions { WriteIndented = true }));
         Assert.Equal(indented, indentedBytes < StatisticsFile.MaxFileBytes);
@@ -49,7 +49,7 @@ public class RecordSizeTests
     [Fact]
     public void Statistics_too_large_even_compact_are_not_written_the_old_file_is_kept_and_one_line_says_so()
     {
-        using var folder = new Data.TempFolder();
+        using var folder = new TempFolder();
         StatisticsFile.Write(folder.Path, WithKinds(2), new GameLog([]));
         var before = File.ReadAllBytes(FilePath(folder.Path));
         var capture = new CaptureLogSink();
@@ -66,7 +66,7 @@ public class RecordSizeTests
     [Fact]
     public void A_battle_that_would_take_a_full_file_over_the_limit_is_kept_in_memory_and_told_once()
     {
-        using var folder = new Data.TempFolder();
+        using var folder = new TempFolder();
         // Compact and a few bytes under the limit: the battle's new kind does not fit.
         var padding = new string('p', StatisticsFile.MaxFileBytes - 20 - CompactBytes(WithKinds(1000)));
         var full = WithKinds(1000, padding);
@@ -98,7 +98,7 @@ public class RecordSizeTests
     [MemberData(nameof(Sizes))]
     public void The_reader_takes_a_file_up_to_the_limit_the_writer_keeps_to(string name, int bytes, bool read)
     {
-        using var folder = new Data.TempFolder();
+        using var folder = new TempFolder();
         var content = name == StatisticsFile.FileName ? "{ \"battles\": 3, \"wins\": 2 }" : "{ \"shown\": [\"Walls\"] }";
         File.WriteAllText(Path.Combine(folder.Path, name), content + new string(' ', bytes - content.Length));
         Assert.Equal(bytes, new FileInfo(Path.Combine(folder.Path, name)).Length);

@@ -36,7 +36,7 @@ public class StatisticsReadRuleTests
     [MemberData(nameof(Battles))]
     public void Each_content_reads_as_a_count_within_its_rule_or_as_a_damaged_file(string what, string content, int? battles)
     {
-        using var folder = new Data.TempFolder();
+        using var folder = new TempFolder();
         var path = Path.Combine(folder.Path, StatisticsFile.FileName);
         File.WriteAllText(path, content);
         var capture = new CaptureLogSink();

@@ -2,8 +2,9 @@ using Barricade.Autopilot;
 using Barricade.Engine.Logging;
 using Barricade.Simulation;
 using Barricade.Statistics;
+using Barricade.Tests.Options;
 
-namespace Barricade.Tests.Options;
+namespace Barricade.Tests.Statistics;
 
 [Collection("ProcessState")]
 public class StatisticsTests
@@ -13,7 +14,7 @@ public class StatisticsTests
     [Fact]
     public void A_won_classic_battle_then_a_wave_run_add_up_in_stats_json_with_the_simulated_kills()
     {
-        using var folder = new Data.TempFolder();
+        using var folder = new TempFolder();
         var won = BattleSimulation.Run(new SimulationOptions { Mode = "Classic", Level = 1, Bot = BotKind.Autopilot, Then = ThenAction.EndGame, DataDir = folder.Path });
         Assert.Equal("Completed", won.Outcome);
         var afterWin = StatisticsFile.Read(folder.Path, Quiet).Statistics;
@@ -36,7 +37,7 @@ public class StatisticsTests
     [Fact]
     public void A_lost_battle_counts_as_a_loss_and_one_left_from_the_pause_panel_as_abandoned()
     {
-        using var folder = new Data.TempFolder();
+        using var folder = new TempFolder();
         var lost = BattleSimulation.Run(new SimulationOptions { Mode = "Classic", Level = 1, Bot = BotKind.Idle, Then = ThenAction.EndGame, DataDir = folder.Path, MaxSeconds = 900 });
         Assert.Equal("Failed", lost.Outcome);
 
@@ -63,7 +64,7 @@ public class StatisticsTests
     [InlineData("{ \"battles\": 1, \"kinds\": null }")]
     public void A_damaged_file_is_set_aside_reported_once_and_counting_starts_again(string content)
     {
-        using var folder = new Data.TempFolder();
+        using var folder = new TempFolder();
         var path = Path.Combine(folder.Path, StatisticsFile.FileName);
         File.WriteAllText(path, content);
         var capture = new CaptureLogSink();
@@ -85,7 +86,7 @@ public class StatisticsTests
     [Fact]
     public void A_second_damaged_file_is_set_aside_beside_the_first_never_over_it()
     {
-        using var folder = new Data.TempFolder();
+        using var folder = new TempFolder();
         var path = Path.Combine(folder.Path, StatisticsFile.FileName);
         File.WriteAllText(path, "first {");
         StatisticsFile.Read(folder.Path, Quiet);
@@ -99,7 +100,7 @@ public class StatisticsTests
     [Fact]
     public void A_folder_in_the_file_s_place_is_reported_and_no_battle_is_lost_later()
     {
-        using var folder = new Data.TempFolder();
+        using var folder = new TempFolder();
         var path = Path.Combine(folder.Path, StatisticsFile.FileName);
         Directory.CreateDirectory(path);
         var read = StatisticsFile.Read(folder.Path, Quiet);

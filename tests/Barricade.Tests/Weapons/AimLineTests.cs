@@ -4,8 +4,9 @@ using Barricade.Engine.Input;
 using Barricade.Engine.Rendering;
 using Barricade.Scenes;
 using Barricade.Weapons;
+using Barricade.Tests.Battle;
 
-namespace Barricade.Tests.Battle;
+namespace Barricade.Tests.Weapons;
 
 /// <summary>The aim line: on the rays a shot casts, drawn apart from the tracers, and no part of the game's chances.</summary>
 [Collection("ProcessState")]

@@ -4,8 +4,9 @@ using Barricade.Data;
 using Barricade.Engine.Core;
 using Barricade.Engine.Physics;
 using Barricade.Vocabulary;
+using Barricade.Tests.Combatants;
 
-namespace Barricade.Tests.Combat;
+namespace Barricade.Tests.Weapons;
 
 using CustomWeapon = Barricade.Data.CustomWeapon;
 

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Barricade.Scenes;
 using Barricade.Weapons;
+using Barricade.Tests.Combatants;
 
-namespace Barricade.Tests.Combat;
+namespace Barricade.Tests.Weapons;
 
 [Collection("ProcessState")]
 public class ProjectileTests

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Barricade.Data;
 using Barricade.Scenes;
+using Barricade.Tests.Combatants;
 
-namespace Barricade.Tests.Combat;
+namespace Barricade.Tests.Weapons;
 
 using CustomWeapon = Barricade.Data.CustomWeapon;
 

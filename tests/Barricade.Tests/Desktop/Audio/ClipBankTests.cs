@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using Barricade.Desktop.Audio;
 using Barricade.Engine.Logging;
 
-namespace Barricade.Tests.Audio;
+namespace Barricade.Tests.Desktop.Audio;
 
 public sealed class ClipBankTests : IDisposable
 {

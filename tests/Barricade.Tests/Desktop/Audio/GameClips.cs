@@ -3,7 +3,7 @@ using Barricade.Engine.Audio;
 using Barricade.Engine.Core;
 using Barricade.Scenes;
 
-namespace Barricade.Tests.Audio;
+namespace Barricade.Tests.Desktop.Audio;
 
 /// <summary>Where the tests find the clips the game plays and the sound files it ships.</summary>
 internal static class GameClips

@@ -3,7 +3,7 @@ using Barricade.Desktop.Audio;
 using Barricade.Tests.Battle;
 using Barricade.Tests.Menu;
 
-namespace Barricade.Tests.Audio;
+namespace Barricade.Tests.Desktop.Audio;
 
 public class SoundAssetTests
 {

@@ -2,7 +2,7 @@ using Barricade.Desktop.Audio;
 using Barricade.SoundGen;
 using Barricade.SoundGen.Sounds;
 
-namespace Barricade.Tests.Audio;
+namespace Barricade.Tests.Desktop.Audio;
 
 public class SoundGeneratorTests
 {

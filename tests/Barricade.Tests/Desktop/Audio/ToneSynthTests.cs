@@ -1,6 +1,6 @@
 using Barricade.Desktop.Audio;
 
-namespace Barricade.Tests.Desktop;
+namespace Barricade.Tests.Desktop.Audio;
 
 public class ToneSynthTests
 {

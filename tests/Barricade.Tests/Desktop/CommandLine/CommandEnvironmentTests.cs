@@ -2,7 +2,7 @@ using Barricade.Data.Nrbf;
 using Barricade.Tests.Data;
 using Xunit.Abstractions;
 
-namespace Barricade.Tests.Desktop;
+namespace Barricade.Tests.Desktop.CommandLine;
 
 /// <summary>
 /// Every command of the executable in environments that do not serve it (a temporary folder that

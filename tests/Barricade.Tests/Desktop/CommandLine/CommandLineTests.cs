@@ -1,6 +1,6 @@
 using Barricade.Desktop.CommandLine;
 
-namespace Barricade.Tests.Desktop;
+namespace Barricade.Tests.Desktop.CommandLine;
 
 public class CommandLineTests
 {

@@ -1,8 +1,9 @@
 using System.Text.Json;
 using Barricade.Data.Nrbf;
 using Barricade.Tests.Desktop;
+using Barricade.Tests.Data;
 
-namespace Barricade.Tests.Data;
+namespace Barricade.Tests.Desktop.CommandLine;
 
 /// <summary>The executable given values that mean nothing: one line naming the option, exit code 1, no stack trace.</summary>
 public sealed class CommandLineValueTests : IDisposable

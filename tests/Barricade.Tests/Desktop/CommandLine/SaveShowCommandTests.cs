@@ -2,8 +2,9 @@ using System.Text.Json;
 using Barricade.Data;
 using Barricade.Data.Nrbf;
 using Barricade.Desktop.CommandLine;
+using Barricade.Tests.Data;
 
-namespace Barricade.Tests.Data;
+namespace Barricade.Tests.Desktop.CommandLine;
 
 public class SaveShowCommandTests : IDisposable
 {

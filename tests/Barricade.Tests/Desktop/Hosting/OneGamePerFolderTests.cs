@@ -5,7 +5,7 @@ using Barricade.Data.Nrbf;
 using Barricade.Engine.Storage;
 using Barricade.Tests.Data;
 
-namespace Barricade.Tests.Desktop;
+namespace Barricade.Tests.Desktop.Hosting;
 
 /// <summary>
 /// Two games on one data folder, through the real executable: the second is refused with one line

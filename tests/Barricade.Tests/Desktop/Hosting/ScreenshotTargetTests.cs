@@ -2,7 +2,7 @@ using Barricade.Engine.Storage;
 using Barricade.Tests.Data;
 using Xunit.Abstractions;
 
-namespace Barricade.Tests.Desktop;
+namespace Barricade.Tests.Desktop.Hosting;
 
 /// <summary>
 /// <c>--screenshot FILE</c> where FILE is a link, a pipe, a folder or a device: exit code 1 with

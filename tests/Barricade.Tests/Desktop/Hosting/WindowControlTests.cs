@@ -8,7 +8,7 @@ using Barricade.Tests.Engine;
 using Microsoft.Xna.Framework.Input;
 using Key = Barricade.Engine.Input.Key;
 
-namespace Barricade.Tests.Desktop;
+namespace Barricade.Tests.Desktop.Hosting;
 
 public class WindowControlTests
 {

@@ -1,7 +1,7 @@
 using Barricade.Desktop.Hosting;
 using Xunit.Abstractions;
 
-namespace Barricade.Tests.Desktop;
+namespace Barricade.Tests.Desktop.Hosting;
 
 /// <summary>Starts the real executable: a window on an X display that writes its picture, and the save command.</summary>
 public sealed class WindowSmokeTests : IClassFixture<VirtualDisplay>, IDisposable

@@ -5,7 +5,7 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 using Key = Barricade.Engine.Input.Key;
 
-namespace Barricade.Tests.Desktop;
+namespace Barricade.Tests.Desktop.Input;
 
 public class DeviceMappingTests
 {

@@ -1,7 +1,7 @@
 using Barricade.Desktop.Input;
 using Barricade.Engine.Input;
 
-namespace Barricade.Tests.Desktop;
+namespace Barricade.Tests.Desktop.Input;
 
 /// <summary>The desktop's timing of rumble requests: the strongest due request runs, only changes reach the pad.</summary>
 public class PadRumbleTests

@@ -2,7 +2,7 @@ using Barricade.Desktop.CommandLine;
 using Barricade.Desktop.Input.Virtual;
 using Step = Barricade.Desktop.Input.Virtual.PadScript.Step;
 
-namespace Barricade.Tests.Desktop;
+namespace Barricade.Tests.Desktop.Input;
 
 /// <summary>The <c>--pad-script</c> grammar: what each event does, and a clear line for every fault.</summary>
 public class PadScriptTests

@@ -7,7 +7,7 @@ using Barricade.Engine.Storage;
 using Barricade.Settings;
 using Xunit.Abstractions;
 
-namespace Barricade.Tests.Desktop;
+namespace Barricade.Tests.Desktop.Input;
 
 /// <summary>
 /// A gamepad end to end in the real window: a virtual pad plugged into the game process plays a

@@ -6,7 +6,7 @@ using Barricade.Engine.UI;
 using Microsoft.Xna.Framework.Input;
 using Joystick = Barricade.Engine.UI.Joystick;
 
-namespace Barricade.Tests.Desktop;
+namespace Barricade.Tests.Desktop.Input;
 
 /// <summary>Mouse clicks in window pixels reach the control drawn under them, whatever the window's shape.</summary>
 public class PointerMappingTests

@@ -2,7 +2,7 @@ using Barricade.Desktop.Rendering;
 using StbImageSharp;
 using Xunit.Abstractions;
 
-namespace Barricade.Tests.Desktop;
+namespace Barricade.Tests.Desktop.Rendering;
 
 /// <summary>
 /// In a real window, the world drawn in two depth passes with painted-over quads left out gives

@@ -3,7 +3,7 @@ using Barricade.Desktop.Rendering;
 using Barricade.Engine.Core;
 using Barricade.Engine.Rendering;
 
-namespace Barricade.Tests.Desktop;
+namespace Barricade.Tests.Desktop.Rendering;
 
 public class DrawOrderTests
 {

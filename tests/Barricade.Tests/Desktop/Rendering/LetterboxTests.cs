@@ -1,7 +1,7 @@
 using System.Numerics;
 using Barricade.Desktop.Rendering;
 
-namespace Barricade.Tests.Desktop;
+namespace Barricade.Tests.Desktop.Rendering;
 
 public class LetterboxTests
 {

@@ -2,7 +2,7 @@ using Barricade.Desktop.Rendering;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
-namespace Barricade.Tests.Desktop;
+namespace Barricade.Tests.Desktop.Rendering;
 
 /// <summary>
 /// A quad is left out only when the opaque part of one quad drawn after it holds it entirely,

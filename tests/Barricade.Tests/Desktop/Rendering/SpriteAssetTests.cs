@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using Barricade.Desktop.Rendering;
 using Barricade.Scenes;
 
-namespace Barricade.Tests.Desktop;
+namespace Barricade.Tests.Desktop.Rendering;
 
 /// <summary>
 /// Every picture the scenes name ships under assets/sprites (whole or in strips), with the shape

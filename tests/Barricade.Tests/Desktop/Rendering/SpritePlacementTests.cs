@@ -3,7 +3,7 @@ using Barricade.Desktop.Rendering;
 using Barricade.Engine.Core;
 using Microsoft.Xna.Framework.Graphics;
 
-namespace Barricade.Tests.Desktop;
+namespace Barricade.Tests.Desktop.Rendering;
 
 /// <summary>
 /// Where the corners of a picture land on the window, following the sprite batch's own rules

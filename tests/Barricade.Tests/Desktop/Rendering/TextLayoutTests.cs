@@ -1,6 +1,6 @@
 using Barricade.Desktop.Rendering;
 
-namespace Barricade.Tests.Desktop;
+namespace Barricade.Tests.Desktop.Rendering;
 
 public class TextLayoutTests
 {

@@ -1,6 +1,6 @@
 using Barricade.Engine.Animation;
 
-namespace Barricade.Tests.Engine;
+namespace Barricade.Tests.Engine.Animation;
 
 /// <summary>Animator parameters are found by name, for a handful of names or many.</summary>
 public class AnimatorParameterTests

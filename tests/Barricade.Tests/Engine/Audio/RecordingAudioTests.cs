@@ -1,7 +1,7 @@
 using Barricade.Engine.Audio;
 using Barricade.Engine.Core;
 
-namespace Barricade.Tests.Engine;
+namespace Barricade.Tests.Engine.Audio;
 
 /// <summary>
 /// The headless engine records the sounds asked for. A long battle asks for hundreds a frame, so

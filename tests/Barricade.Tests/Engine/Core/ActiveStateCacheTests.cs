@@ -2,7 +2,7 @@ using System.Numerics;
 using Barricade.Engine.Core;
 using Barricade.Engine.Physics;
 
-namespace Barricade.Tests.Engine;
+namespace Barricade.Tests.Engine.Core;
 
 /// <summary>
 /// The hierarchy-active state and a component's active-and-enabled state are kept on the object

@@ -1,6 +1,6 @@
 using Barricade.Engine.Core;
 
-namespace Barricade.Tests.Engine;
+namespace Barricade.Tests.Engine.Core;
 
 public class ChildOrderTests
 {

@@ -2,7 +2,7 @@ using Barricade.Engine.Core;
 using Barricade.Engine.Rendering;
 using Barricade.Engine.UI;
 
-namespace Barricade.Tests.Engine;
+namespace Barricade.Tests.Engine.Core;
 
 /// <summary>
 /// The engine's lists of components by type must hold what a walk over every component finds,

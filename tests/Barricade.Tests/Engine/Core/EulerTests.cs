@@ -1,7 +1,7 @@
 using System.Numerics;
 using Barricade.Engine.Core;
 
-namespace Barricade.Tests.Engine;
+namespace Barricade.Tests.Engine.Core;
 
 public class EulerTests
 {

@@ -2,7 +2,7 @@ using System.Collections;
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
 
-namespace Barricade.Tests.Engine;
+namespace Barricade.Tests.Engine.Core;
 
 public class FailureIsolationTests
 {

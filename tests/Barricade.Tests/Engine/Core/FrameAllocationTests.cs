@@ -4,7 +4,7 @@ using Barricade.Engine.Core;
 using Barricade.Engine.Routines;
 using Barricade.Engine.UI;
 
-namespace Barricade.Tests.Engine;
+namespace Barricade.Tests.Engine.Core;
 
 /// <summary>
 /// A running scene whose objects stay the same must not allocate per frame: the frame loop runs

@@ -1,7 +1,7 @@
 using Barricade.Engine.Core;
 using Barricade.Engine.Physics;
 
-namespace Barricade.Tests.Engine;
+namespace Barricade.Tests.Engine.Core;
 
 /// <summary>The frame loops visit only components whose types override ReadDevices, Update or FixedUpdate.</summary>
 public class FrameCallbackTests

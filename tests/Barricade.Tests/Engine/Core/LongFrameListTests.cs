@@ -1,6 +1,6 @@
 using Barricade.Engine.Core;
 
-namespace Barricade.Tests.Engine;
+namespace Barricade.Tests.Engine.Core;
 
 /// <summary>
 /// A frame list long enough that its loop asks for members ahead of time still calls every

@@ -3,7 +3,7 @@ using Barricade.Engine.Core;
 using Barricade.Engine.Rendering;
 using Barricade.Engine.UI;
 
-namespace Barricade.Tests.Engine;
+namespace Barricade.Tests.Engine.Core;
 
 // Pictures and sliders make room for their rarely set values on the first set: the values read
 // the same before it, and a set of one leaves the others as they were.

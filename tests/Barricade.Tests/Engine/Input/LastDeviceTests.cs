@@ -1,7 +1,7 @@
 using System.Numerics;
 using Barricade.Engine.Input;
 
-namespace Barricade.Tests.Engine;
+namespace Barricade.Tests.Engine.Input;
 
 public class LastDeviceTests
 {

@@ -1,6 +1,6 @@
 using Barricade.Engine.Input;
 
-namespace Barricade.Tests.Engine;
+namespace Barricade.Tests.Engine.Input;
 
 public class RumbleTests
 {

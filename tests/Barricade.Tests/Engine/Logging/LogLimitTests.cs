@@ -1,7 +1,7 @@
 using Barricade.Engine.Core;
 using Barricade.Engine.Logging;
 
-namespace Barricade.Tests.Data;
+namespace Barricade.Tests.Engine.Logging;
 
 /// <summary>The log cannot fill the disk: a capped file that rolls over, and repeated exceptions counted.</summary>
 public sealed class LogLimitTests : IDisposable

@@ -1,7 +1,8 @@
 using Barricade.Engine.Logging;
 using Barricade.Engine.Storage;
+using Barricade.Tests.Data;
 
-namespace Barricade.Tests.Data;
+namespace Barricade.Tests.Engine.Logging;
 
 /// <summary>
 /// A link, pipe, folder or device at the log's name or the previous log's name when a run starts

@@ -2,7 +2,7 @@ using Barricade.Engine.Core;
 using Barricade.Engine.Logging;
 using Barricade.Engine.Storage;
 
-namespace Barricade.Tests.Engine;
+namespace Barricade.Tests.Engine.Logging;
 
 public sealed class LogTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using Barricade.Engine.Randomness;
 
-namespace Barricade.Tests.Engine;
+namespace Barricade.Tests.Engine.Randomness;
 
 public class RandomTests
 {

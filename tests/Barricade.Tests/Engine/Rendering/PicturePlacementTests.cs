@@ -1,7 +1,7 @@
 using System.Numerics;
 using Barricade.Engine.Rendering;
 
-namespace Barricade.Tests.Engine;
+namespace Barricade.Tests.Engine.Rendering;
 
 /// <summary>
 /// A picture posed by its own offset, turn and stretch must land exactly where a child object

@@ -2,7 +2,7 @@ using System.Collections;
 using Barricade.Engine.Core;
 using Barricade.Engine.Routines;
 
-namespace Barricade.Tests.Engine;
+namespace Barricade.Tests.Engine.Routines;
 
 public class RoutineTests
 {

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using Barricade.Engine.Storage;
 using Barricade.Tests.Data;
 
-namespace Barricade.Tests.Engine;
+namespace Barricade.Tests.Engine.Storage;
 
 /// <summary>
 /// The data folder's lock in one process. The system's lock belongs to an open file, not to a

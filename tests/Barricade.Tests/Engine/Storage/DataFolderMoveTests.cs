@@ -1,6 +1,6 @@
 using Barricade.Engine.Storage;
 
-namespace Barricade.Tests.Engine;
+namespace Barricade.Tests.Engine.Storage;
 
 /// <summary>Moving an earlier version's data folder: everything arrives, nothing is overwritten or lost, even when it fails half way.</summary>
 public sealed class DataFolderMoveTests : IDisposable

@@ -1,6 +1,6 @@
 using Barricade.Engine.Storage;
 
-namespace Barricade.Tests.Engine;
+namespace Barricade.Tests.Engine.Storage;
 
 public class DataFolderTests
 {

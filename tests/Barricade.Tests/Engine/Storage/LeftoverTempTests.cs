@@ -1,6 +1,6 @@
 using Barricade.Engine.Storage;
 
-namespace Barricade.Tests.Data;
+namespace Barricade.Tests.Engine.Storage;
 
 /// <summary>At start the game removes the temporary files an interrupted write left, and nothing else.</summary>
 [Collection("ProcessState")]

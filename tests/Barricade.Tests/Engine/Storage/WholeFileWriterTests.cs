@@ -4,7 +4,7 @@ using Barricade.Engine.Logging;
 using Barricade.Engine.Storage;
 using Barricade.Tests.Data;
 
-namespace Barricade.Tests.Engine;
+namespace Barricade.Tests.Engine.Storage;
 
 /// <summary>The one way a whole file is written: new temporary names, odd targets refused, the folder flushed after the rename.</summary>
 [Collection("ProcessState")]

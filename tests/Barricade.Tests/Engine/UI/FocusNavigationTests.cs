@@ -3,7 +3,7 @@ using Barricade.Engine.Core;
 using Barricade.Engine.Input;
 using Barricade.Engine.UI;
 
-namespace Barricade.Tests.Engine;
+namespace Barricade.Tests.Engine.UI;
 
 /// <summary>
 /// A menu of five buttons on one canvas and a pop-up panel on a canvas above it:

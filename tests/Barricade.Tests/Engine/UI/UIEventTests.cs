@@ -2,7 +2,7 @@ using System.Numerics;
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
 
-namespace Barricade.Tests.Engine;
+namespace Barricade.Tests.Engine.UI;
 
 public class UIEventTests
 {

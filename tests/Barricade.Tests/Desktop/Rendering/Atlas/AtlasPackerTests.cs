@@ -1,6 +1,6 @@
 using Barricade.Desktop.Rendering.Atlas;
 
-namespace Barricade.Tests.Desktop;
+namespace Barricade.Tests.Desktop.Rendering.Atlas;
 
 /// <summary>Packed pictures stay on their page with their gutters and never overlap; what does not fit a page is left out.</summary>
 public class AtlasPackerTests

@@ -1,7 +1,7 @@
 using Barricade.Desktop.Rendering.Atlas;
 using StbImageSharp;
 
-namespace Barricade.Tests.Desktop;
+namespace Barricade.Tests.Desktop.Rendering.Atlas;
 
 /// <summary>
 /// The atlas packed from the sprite folder holds every picture the game draws, pixel for pixel as

@@ -1,4 +1,4 @@
-namespace Barricade.Tests.Data;
+namespace Barricade.Tests;
 
 /// <summary>A fresh data folder under the system's temporary folder, removed afterwards.</summary>
 internal sealed class TempFolder : IDisposable
