@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Barricade.Tests.Desktop.Sound;
+namespace Barricade.Tests.Desktop.Audio;
 
 /// <summary>
 /// Reads a WAV file of 32-bit float samples (format tag 3, or the extensible tag 0xFFFE with the

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Barricade.Tests.Desktop.Sound;
+namespace Barricade.Tests.Desktop.Audio;
 
 /// <summary>The float WAV reader the sound tests measure with: the forms the sound library writes, and what it refuses.</summary>
 public class FloatWavTests

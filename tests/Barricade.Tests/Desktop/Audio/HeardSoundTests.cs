@@ -1,7 +1,7 @@
 using Xunit.Abstractions;
-using static Barricade.Tests.Desktop.Sound.Recording;
+using static Barricade.Tests.Desktop.Audio.Recording;
 
-namespace Barricade.Tests.Desktop.Sound;
+namespace Barricade.Tests.Desktop.Audio;
 
 /// <summary>
 /// The sound as a player hears it: the real window's mix, written by the sound library to a file

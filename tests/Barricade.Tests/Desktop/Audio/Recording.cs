@@ -1,4 +1,4 @@
-namespace Barricade.Tests.Desktop.Sound;
+namespace Barricade.Tests.Desktop.Audio;
 
 /// <summary>
 /// A recorded mix: interleaved float samples, full scale 1. Levels are measured over a span of

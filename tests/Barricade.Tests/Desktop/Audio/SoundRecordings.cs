@@ -1,4 +1,4 @@
-namespace Barricade.Tests.Desktop.Sound;
+namespace Barricade.Tests.Desktop.Audio;
 
 /// <summary>
 /// The recorded runs the sound tests measure, started together when the fixture is made (each

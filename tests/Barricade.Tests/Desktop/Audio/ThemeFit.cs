@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Barricade.Desktop.Audio.Music;
 
-namespace Barricade.Tests.Desktop.Sound;
+namespace Barricade.Tests.Desktop.Audio;
 
 /// <summary>
 /// Tells how loud each of the two themes is in a recorded mix. The themes are rendered here as the
