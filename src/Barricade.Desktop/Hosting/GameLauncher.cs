@@ -62,8 +62,9 @@ internal static class GameLauncher
         if (folder.MoveNote is { } moved) engine.Log.Debug(moved);
         if (guard.Problem is { } unlocked) engine.Log.Error(unlocked);
         var display = new DisplayPreferences(settings, folder.Path, engine.Log);
-        // Every battle is recorded; one still on as the window closes is written then.
-        var recorder = Barricade.Replays.ReplayRecorder.Attach(engine);
+        // Every battle is recorded; one still on as the window closes is written then. A crowd
+        // placed for measuring is no play of the game, and its battles could not be played again.
+        var recorder = options.Crowd > 0 ? null : Barricade.Replays.ReplayRecorder.Attach(engine);
 
         using var game = new DesktopGame(options, engine, new WindowDevices(audio, rumble, report, options.PadScript), display, () => OpenFirstScene(engine, options));
         try
@@ -75,10 +76,10 @@ internal static class GameLauncher
             LogToFile(fileLog, ex);
             // The battle that broke the game is worth its replay.
             engine.Log.Exception(ex, "the game loop");
-            TryStop(recorder, fileLog);
+            if (recorder is not null) TryStop(recorder, fileLog);
             throw;
         }
-        recorder.Stop();
+        recorder?.Stop();
         engine.Log.FlushRepeats();
         audio.Dispose();
         return game.ExitCode;

@@ -24,6 +24,7 @@ public sealed class ReplayRecorder : IFrameObserver
     private ReplayStart? _start;
     private ReplayHeader? _header;
     private ReplayFrame? _current;
+    private ReplayFrame? _spare;
     private PadAxes _pad;
     private BotMove _lastBot;
     private ulong _adDigest;
@@ -86,7 +87,9 @@ public sealed class ReplayRecorder : IFrameObserver
     public void BeforeStep(float seconds)
     {
         if (!Recording) return;
-        var frame = new ReplayFrame { Seconds = seconds };
+        var frame = _spare ?? new ReplayFrame();
+        _spare = null;
+        frame.Seconds = seconds;
         var input = _engine.Input;
         if (input.HostEvents.Count > 0) frame.Input = input.HostEvents.ToArray();
         var pad = PadAxes.Of(input);
@@ -106,8 +109,18 @@ public sealed class ReplayRecorder : IFrameObserver
     {
         if (_current is not { } frame) return;
         _current = null;
-        _frames.Add(frame);
-        if (_frames.Count % ReplayFormat.HashInterval == 0) frame.Hash = StateHash.Of(_engine, _adDigest);
+        if ((_frames.Count + 1) % ReplayFormat.HashInterval == 0) frame.Hash = StateHash.Of(_engine, _adDigest);
+        // A frame like the one before it (same step, nothing else) is that frame again: a long
+        // battle of steady frames costs a reference a frame, and the frame object is used again.
+        if (frame.IsBare && _frames.Count > 0 && _frames[^1] is { IsBare: true } before && BitConverter.SingleToInt32Bits(before.Seconds) == BitConverter.SingleToInt32Bits(frame.Seconds))
+        {
+            _frames.Add(before);
+            _spare = frame;
+        }
+        else
+        {
+            _frames.Add(frame);
+        }
     }
 
     private void OnSceneLoading(int index)
