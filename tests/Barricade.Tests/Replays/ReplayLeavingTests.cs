@@ -65,14 +65,21 @@ public class ReplayLeavingTests
         using var session = new RecordedSession();
         session.StartBattle("Classic", 1);
         session.Seconds(1f);
-        session.Engine.Log.Exception(new InvalidOperationException("broken on purpose"), "a test's component");
-        session.Engine.Log.Exception(new InvalidOperationException("again"), "a test's component");
+        // A component of the battle that throws in every Update: the engine logs it and goes on.
+        session.Engine.CreateObject("Broken").AddComponent<Thrower>();
+        session.Seconds(0.5f);
         session.Recorder.Stop();
+        Assert.Contains(session.Engine.Capture.ErrorLines, l => l.Contains("broken on purpose", StringComparison.Ordinal));
 
         var named = session.Engine.Capture.ErrorLines.Where(l => l.Contains("replays", StringComparison.Ordinal)).ToArray();
         Assert.Equal([$"This battle's replay is kept for a bug report: {Path.Combine("replays", "20270103T120000Z-Classic-1.replay")}"], named);
         Assert.True(session.Recorder.Last!.Value.Replay.End.ExceptionLogged);
         Assert.Equal(["20270103T120000Z-Classic-1.replay"], KeptIndex.Read(session.ReplaysFolder).BugReports);
+    }
+
+    private sealed class Thrower : Barricade.Engine.Core.Behaviour
+    {
+        public override void Update() => throw new InvalidOperationException("broken on purpose");
     }
 
     [Fact]
