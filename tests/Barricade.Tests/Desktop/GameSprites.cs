@@ -34,7 +34,7 @@ internal static class GameSprites
     }
 
     /// <summary>The sprite folder of the repository.</summary>
-    public static string Folder => Path.Combine(RepositoryRoot(), "assets", "sprites");
+    public static string Folder => Path.Combine(RepositoryFiles.Root(), "assets", "sprites");
 
     private static void Collect(Behaviour component, Dictionary<string, Sprite> into)
     {
@@ -59,12 +59,5 @@ internal static class GameSprites
                     if (item is Sprite s) into[s.name] = s;
                 break;
         }
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Barricade.slnx"))) return dir.FullName;
-        throw new InvalidOperationException("The repository root was not found above the test folder.");
     }
 }

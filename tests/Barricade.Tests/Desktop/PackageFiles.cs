@@ -9,13 +9,6 @@ internal static class PackageFiles
 {
     public sealed record Run(int ExitCode, string Stdout, string Stderr);
 
-    public static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Barricade.slnx"))) return dir.FullName;
-        throw new InvalidOperationException("The repository root was not found above the test folder.");
-    }
-
     /// <summary>Runs a program to its end; the environment is replaced whole when one is given.</summary>
     public static Run Start(string program, IEnumerable<string> args, string workingDirectory, TimeSpan timeout,
         IReadOnlyDictionary<string, string>? environment = null)

@@ -18,7 +18,7 @@ public sealed class PackageTests : IClassFixture<VirtualDisplay>, IDisposable
     private readonly VirtualDisplay _display;
     private readonly ITestOutputHelper _output;
     private readonly string _temp = Path.Combine(Path.GetTempPath(), "barricade-package-" + Guid.NewGuid().ToString("N"));
-    private readonly string _root = PackageFiles.RepositoryRoot();
+    private readonly string _root = RepositoryFiles.Root();
 
     public PackageTests(VirtualDisplay display, ITestOutputHelper output)
     {
@@ -28,7 +28,7 @@ public sealed class PackageTests : IClassFixture<VirtualDisplay>, IDisposable
     }
 
     private static string Version =>
-        XDocument.Load(Path.Combine(PackageFiles.RepositoryRoot(), "Directory.Build.props")).Descendants("Version").Single().Value;
+        XDocument.Load(Path.Combine(RepositoryFiles.Root(), "Directory.Build.props")).Descendants("Version").Single().Value;
 
     [Fact]
     public void The_version_printed_is_the_one_set_in_the_build_properties()

@@ -50,7 +50,7 @@ public class TextGrowthTests
         var faults = new List<string>();
         foreach (var factor in new[] { 1f, 1.5f })
         {
-            using var text = new TextRenderer(Path.Combine(RepositoryRoot(), "assets", "fonts")) { TextFactor = () => factor };
+            using var text = new TextRenderer(Path.Combine(RepositoryFiles.Root(), "assets", "fonts")) { TextFactor = () => factor };
             foreach (var label in Shown(s))
             {
                 var r = label.CanvasRect;
@@ -66,12 +66,5 @@ public class TextGrowthTests
             }
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Barricade.slnx"))) return dir.FullName;
-        throw new InvalidOperationException("The repository root was not found above the test folder.");
     }
 }

@@ -30,7 +30,7 @@ public class TextSizeLayoutTests
         using var h = new OptionsHarness();
         h.Hub.Change(s => s.Options.TextSize = textSize);
         Open(h, screen);
-        using var text = new TextRenderer(Path.Combine(RepositoryRoot(), "assets", "fonts")) { TextFactor = () => textSize / 100f };
+        using var text = new TextRenderer(Path.Combine(RepositoryFiles.Root(), "assets", "fonts")) { TextFactor = () => textSize / 100f };
 
         var checkedTexts = 0;
         var overflowing = new List<string>();
@@ -66,12 +66,5 @@ public class TextSizeLayoutTests
                 break;
             default: h.Object(screen).SetActive(true); h.Step(); break;
         }
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Barricade.slnx"))) return dir.FullName;
-        throw new InvalidOperationException("The repository root was not found above the test folder.");
     }
 }

@@ -42,11 +42,5 @@ internal static class GameClips
 
     public static string FileOf(string clip) => Path.Combine(SoundFolder, clip + ".wav");
 
-    private static string FindSoundFolder()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Barricade.slnx")))
-                return Path.Combine(dir.FullName, "assets", "sounds");
-        throw new InvalidOperationException("the tests do not run inside a checkout");
-    }
+    private static string FindSoundFolder() => Path.Combine(RepositoryFiles.Root(), "assets", "sounds");
 }
