@@ -43,17 +43,11 @@ public class PadUnplugTests
         h.Step();
         if (last == InputDevice.Keyboard)
         {
-            input.PressKey(Key.Left);
-            h.Step();
-            input.ReleaseKey(Key.Left);
-            h.Step();
+            h.Tap(Key.Left);
         }
         if (moment == Moment.Paused)
         {
-            input.PressButton(PadButton.Start);
-            h.Step();
-            input.ReleaseButton(PadButton.Start);
-            h.Step();
+            h.Tap(PadButton.Start);
             Assert.True(Paused(h));
         }
         Assert.Equal(last, input.LastDevice);

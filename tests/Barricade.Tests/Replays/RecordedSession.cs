@@ -14,16 +14,13 @@ namespace Barricade.Tests.Replays;
 /// first; controls pressed by name between frames, as a script presses them, and the autopilot
 /// put into each battle as it loads.
 /// </summary>
-internal sealed class RecordedSession : IDisposable
+internal sealed class RecordedSession : GameHarness
 {
     public const float Frame = 1f / 60f;
 
-    public RecordedSession(int seed = 7, float frame = Frame, bool autopilot = true)
+    public RecordedSession(int seed = 7, float frame = Frame, bool autopilot = true) : base(frame)
     {
-        FrameSeconds = frame;
-        ProcessState.Reset();
-        Folder = DataFolder.CreateTemporary();
-        Engine = GameSetup.Create(Folder, seed).Engine;
+        SetUpGame(seed: seed);
         Recorder = ReplayRecorder.Attach(Engine, () => Clock);
         if (autopilot)
             Engine.SceneLoaded += index => { if (index == SceneIndex.Battle) Barricade.Autopilot.Autopilot.Attach(Engine, Barricade.Autopilot.BotKind.Autopilot); };
@@ -31,10 +28,7 @@ internal sealed class RecordedSession : IDisposable
         Engine.Step(0f);
     }
 
-    public DataFolder Folder { get; }
-    public GameEngine Engine { get; }
     public ReplayRecorder Recorder { get; }
-    public float FrameSeconds { get; }
     public DateTime Clock { get; set; } = new(2027, 1, 3, 12, 0, 0, DateTimeKind.Utc);
 
     public GameController? Controller => Engine.FindWithTag(Tags.GameController)?.GetComponent<GameController>();
@@ -93,10 +87,4 @@ internal sealed class RecordedSession : IDisposable
     public string[] ReplayFiles() => Directory.Exists(ReplaysFolder)
         ? Directory.GetFiles(ReplaysFolder, "*.replay").Select(f => Path.GetFileName(f)!).Order().ToArray()
         : [];
-
-    public void Dispose()
-    {
-        try { Directory.Delete(Folder.Path, recursive: true); }
-        catch (IOException) { }
-    }
 }
