@@ -6,14 +6,15 @@ namespace Barricade.Architecture;
 
 /// <summary>
 /// A private read-only array field that its class fills in its constructors and elsewhere only
-/// reads: its length, its elements (an element that is an array again, read the same way), or the
+/// reads (not the hidden field of a property, which hands the array out): its length, its elements (an element that is an array again, read the same way), or the
 /// whole as a read-only span. Nothing outside the class sees the array, so nothing can change it.
 /// </summary>
 public static class ReadOnlyArrays
 {
     public static bool OnlyRead(IFieldSymbol field, Compilation compilation)
     {
-        if (field.DeclaredAccessibility != Accessibility.Private || !field.IsReadOnly || field.Type is not IArrayTypeSymbol)
+        if (field.DeclaredAccessibility != Accessibility.Private || !field.IsReadOnly || field.Type is not IArrayTypeSymbol
+            || field.IsImplicitlyDeclared || field.AssociatedSymbol is not null)
             return false;
         foreach (var reference in field.ContainingType.DeclaringSyntaxReferences)
         {
