@@ -44,6 +44,7 @@ public sealed class PlantedUseTests(TreeFixture tree)
     public static TheoryData<string> PastTheEntryPoints => new()
     {
         "using Barricade.Battle;\nnamespace Barricade.Desktop.Hosting;\ninternal static class Planted { public static string Title() => $\"zombies: {GameController.currentZombieCount}\"; }",
+        "namespace Barricade.Desktop.Hosting;\ninternal static class Planted { public static string Title() => $\"zombies: {Barricade.Battle.GameController.currentZombieCount}\"; }",
         "namespace Barricade.Desktop.Hosting;\ninternal static class Planted { public static int Count() => Barricade.Battle.GameController.spawnedZombieCount; }",
         "using Barricade.Menu;\nnamespace Barricade.Desktop.Hosting;\ninternal static class Planted { public static bool Has(Barricade.Engine.Core.GameObject o) { var m = o.GetComponent<Mainmenusc>(); return m != null; } }",
         "namespace Barricade.Desktop.Hosting;\ninternal static class Planted { public static Type T() => typeof(Barricade.Controls.BattleInput); }",
