@@ -20,8 +20,11 @@ public sealed class TreeStructureTests(TreeFixture tree)
     }
 
     [Fact]
-    public void Every_structure_rule_holds() =>
-        Assert.True(!tree.Check.Violations().Any(), string.Join('\n', tree.Check.Violations()));
+    public void Every_structure_rule_holds()
+    {
+        var violations = tree.Check.Violations().ToList();
+        Assert.True(violations.Count == 0, string.Join('\n', violations));
+    }
 
     [Fact]
     public void Each_tabled_folder_uses_only_what_its_row_allows()

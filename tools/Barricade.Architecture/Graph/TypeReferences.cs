@@ -62,6 +62,8 @@ public static class TypeReferences
         ITypeSymbol type => Flatten(type),
         IMethodSymbol { MethodKind: MethodKind.LocalFunction } => [],
         IMethodSymbol method => (method.ReducedFrom ?? method).ContainingType is { } owner ? Flatten(owner) : [],
+        // A tuple's element is reached by itself: the tuple's other elements are not used.
+        IFieldSymbol { ContainingType.IsTupleType: true } element => Flatten(element.Type),
         IFieldSymbol or IPropertySymbol or IEventSymbol => symbol.ContainingType is { } owner ? Flatten(owner) : [],
         _ => [],
     };
