@@ -101,6 +101,7 @@ public sealed class HeardSoundTests(SoundRecordings runs, ITestOutputHelper outp
         var press = run.Require(run.PressOf("ClassicPlayButton"), "press of the play button");
         var fit = new ThemeFit(run.Wav);
         fit.FindMenu(run.Require(run.TimeOf(SoundRun.MusicReady), "music ready line"), 0.3, 0.5);
+        fit.FindDrift(menu: true, press - 0.6, 0.5);
         fit.FindBattle(fit.MenuStartSeconds, press + 2.5, 1.0);
         const double Hop = 0.05, Window = 0.1;
         var curve = new List<(double At, double Menu, double Battle)>();
@@ -142,6 +143,7 @@ public sealed class HeardSoundTests(SoundRecordings runs, ITestOutputHelper outp
         var ready = run.Require(run.TimeOf(SoundRun.MusicReady), "music ready line");
         var fit = new ThemeFit(run.Wav);
         fit.FindBattle(ready, ready + 1, 2);
+        fit.FindDrift(menu: false, end - 1.5, 1.0);
         var loopShare = new List<double>();
         for (var t = ready + 1; t + 1 <= end; t += 1) loopShare.Add(fit.Gains(t, 1).Explained);
         output.WriteLine($"battle: peak {peak:F3} of full scale ({Db(peak):F1} dBFS), {level:F1} dBFS RMS over {end} s; the loop's share of each second: {string.Join(" ", loopShare.Select(e => e.ToString("P0", System.Globalization.CultureInfo.InvariantCulture)))}");

@@ -10,14 +10,17 @@ namespace Barricade.Tests.Desktop.Audio;
 /// rate; each is found in the recording by correlation, and then every short window of the mix is
 /// fitted, by least squares, as a gain times each theme. Both loops start together when the
 /// music is ready, so one start is found for the menu theme and the battle loop's is looked for
-/// close to it.
+/// close to it. The library's resampler steps at a rate a few parts in a hundred thousand off the
+/// exact one, so the mix drifts from the rendered theme by about a frame every 1.5 s; that drift
+/// is measured once, where one theme plays alone, and then followed in every window (found window
+/// by window instead, a theme faded low would be matched at a wrong position).
 /// </summary>
 internal sealed class ThemeFit
 {
     /// <summary>How far (in frames) a theme's start is looked for around the guess.</summary>
     public const int StartSearch = 4800;
-    /// <summary>How far each window's position is refined, for the resampler's small drift.</summary>
-    private const int Drift = 24;
+    /// <summary>How far (in frames) the drift is looked for.</summary>
+    private const int DriftSearch = 64;
 
     private readonly float[] _mix;
     private readonly int _rate;
@@ -35,6 +38,25 @@ internal sealed class ThemeFit
     public int MenuStart { get; private set; } = -1;
     /// <summary>The frame where the battle loop started.</summary>
     public int BattleStart { get; private set; } = -1;
+    /// <summary>Frames the mix falls behind the rendered themes per frame played.</summary>
+    public double Drift { get; private set; }
+
+    /// <summary>Measures the drift at <paramref name="at"/> seconds, where the menu theme (or else the battle loop) plays alone for <paramref name="span"/> seconds.</summary>
+    public void FindDrift(bool menu, double at, double span)
+    {
+        var (theme, start) = menu ? (_menu, MenuStart) : (_battle, BattleStart);
+        if (start < 0) throw new InvalidOperationException("find the theme's start first");
+        var from = (int)(at * _rate);
+        var n = (int)(span * _rate);
+        var mix = _mix.AsSpan(from, n);
+        var (best, bestScore) = (0, double.NegativeInfinity);
+        for (var d = -DriftSearch; d <= DriftSearch; d++)
+        {
+            var score = Correlation(mix, Slice(theme, from - start - d, n));
+            if (score > bestScore) (bestScore, best) = (score, d);
+        }
+        Drift = best / (double)(from - start);
+    }
 
     /// <summary>Finds the menu theme's start near <paramref name="guess"/> seconds, matching the <paramref name="span"/> seconds after <paramref name="skip"/> seconds of the theme (where it plays alone).</summary>
     public double FindMenu(double guess, double skip, double span)
@@ -51,7 +73,10 @@ internal sealed class ThemeFit
     public double FindBattle(double guess, double alone, double span)
     {
         var near = (int)(guess * _rate);
-        (BattleStart, var match) = Find(_battle, near, StartSearch, (int)(alone * _rate) - near, (int)(span * _rate));
+        var at = (int)(alone * _rate);
+        (var found, var match) = Find(_battle, near, StartSearch, at - near, (int)(span * _rate));
+        // Found where the loop has got to by then: take out the drift measured so far.
+        BattleStart = found - (int)Math.Round(Drift * (at - found));
         return match;
     }
 
@@ -64,8 +89,8 @@ internal sealed class ThemeFit
         var from = (int)(at * _rate);
         var n = (int)(length * _rate);
         var mix = _mix.AsSpan(from, n);
-        var m = Aligned(_menu, MenuStart, from, n, mix);
-        var b = BattleStart >= 0 ? Aligned(_battle, BattleStart, from, n, mix) : new float[n];
+        var m = Aligned(_menu, MenuStart, from, n);
+        var b = BattleStart >= 0 ? Aligned(_battle, BattleStart, from, n) : new float[n];
         double mm = Dot(m, m), bb = Dot(b, b), mb = Dot(m, b), xm = Dot(mix, m), xb = Dot(mix, b), xx = Dot(mix, mix);
         var det = mm * bb - mb * mb;
         double gm, gb;
@@ -75,18 +100,9 @@ internal sealed class ThemeFit
         return (gm, gb, explained);
     }
 
-    /// <summary>The theme's samples under the window, at the position within <see cref="Drift"/> frames of the start that matches it best.</summary>
-    private static float[] Aligned(float[] theme, int start, int from, int n, ReadOnlySpan<float> mix)
-    {
-        var best = 0;
-        var bestScore = double.NegativeInfinity;
-        for (var d = -Drift; d <= Drift; d++)
-        {
-            var score = Math.Abs(Correlation(mix, Slice(theme, from - start + d, n)));
-            if (score > bestScore) (bestScore, best) = (score, d);
-        }
-        return Slice(theme, from - start + best, n);
-    }
+    /// <summary>The theme's samples under the window, from where the theme has got to there.</summary>
+    private float[] Aligned(float[] theme, int start, int from, int n) =>
+        Slice(theme, from - start - (int)Math.Round(Drift * (from - start)), n);
 
     private (int Start, double Match) Find(float[] theme, int guess, int radius, int skip, int span)
     {
