@@ -81,13 +81,32 @@ public sealed class VirtualDisplay : IDisposable
             var clock = Stopwatch.StartNew();
             while (clock.Elapsed < StartTimeout && !server.HasExited)
             {
-                if (Listening(n.ToString(CultureInfo.InvariantCulture))) return (":" + n, server, null);
+                // The display is ours only when the lock names our server: two fixtures starting
+                // together may both try a number, and the one that lost must not stop the other's.
+                if (Listening(n.ToString(CultureInfo.InvariantCulture)))
+                {
+                    if (LockHolder(n) == server.Id) return (":" + n, server, null);
+                    if (LockHolder(n) is not null) break;
+                }
                 Thread.Sleep(50);
             }
             if (!server.HasExited) Stop(server);
             // Another server may have taken the number meanwhile: try the next one.
         }
         return (null, null, "Xvfb could not start a display");
+    }
+
+    /// <summary>The process id in the display's lock file, or null when there is none (yet).</summary>
+    private static int? LockHolder(int n)
+    {
+        try
+        {
+            return int.TryParse(File.ReadAllText($"/tmp/.X{n}-lock").Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out var pid) ? pid : null;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
     }
 
     private static string? FindOnPath(string program)
