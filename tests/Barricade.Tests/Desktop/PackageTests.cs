@@ -9,7 +9,7 @@ namespace Barricade.Tests.Desktop;
 /// checked for their layout and executables. Building all four takes a minute or more, so these
 /// run only when BARRICADE_PACKAGE_TEST=1 (as the CI script sets it); otherwise they are skipped.
 /// </summary>
-public sealed class PackageTests : IClassFixture<VirtualDisplay>, IDisposable
+public sealed partial class PackageTests : IClassFixture<VirtualDisplay>, IDisposable
 {
     private const string Switch = "BARRICADE_PACKAGE_TEST";
     private static readonly TimeSpan BuildTimeout = TimeSpan.FromMinutes(15);
