@@ -38,6 +38,8 @@ internal sealed class DesktopGame : Game
     private readonly DisplayPreferences _display;
     private readonly WindowMode _windowMode;
     private readonly FirstFrameReport _firstFrame = new();
+    private readonly FramePacer _pacer = FramePacer.OnSystemClock();
+    private int? _displayRate;
     private SceneRenderer? _renderer;
     private Barricade.Options.OptionsHub? _playerOptions;
     private bool? _fullScreenAsked;
@@ -73,6 +75,12 @@ internal sealed class DesktopGame : Game
 
     private bool IsScreenshotRun => _options.ScreenshotPath is not null;
 
+    /// <summary>A screenshot or a frame measurement runs as fast as it can; every other run keeps to the frame cap.</summary>
+    private bool IsCapped => _options.ScreenshotPath is null && _options.MeasureFrames is null;
+
+    /// <summary>Frames between two readings of the display's refresh rate (the window may move to another display).</summary>
+    private const int RefreshReadSpacing = 120;
+
     private FrameRateReport _frameRate = null!;
 
     /// <summary>The process exit code once the window has closed.</summary>
@@ -107,6 +115,9 @@ internal sealed class DesktopGame : Game
 
     protected override void Update(GameTime gameTime)
     {
+        // Before the devices are read, so the frame acts on the freshest input; the step the
+        // battle takes is the real time since the last frame, sleep included.
+        if (IsCapped) KeepToFrameCap();
         _windowMode.FollowClientSize();
         var letterbox = _windowMode.CurrentLetterbox();
         _keyboard.Update(Keyboard.GetState(), _engine.Input);
@@ -164,6 +175,13 @@ internal sealed class DesktopGame : Game
             ExitCode = 1;
         }
         Exit();
+    }
+
+    private void KeepToFrameCap()
+    {
+        if (_framesStepped % RefreshReadSpacing == 0) _displayRate = DisplayRefresh.Of(Window.Handle);
+        var choice = _playerOptions?.Settings.Display.FrameRate ?? Barricade.Settings.FrameRates.Display;
+        _pacer.WaitForFrame(Barricade.Settings.FrameRates.Cap(choice, _displayRate));
     }
 
     /// <summary>

@@ -31,6 +31,8 @@ public sealed class DisplaySettings
     public bool FullScreen { get; set; }
     /// <summary>Pause a battle when the window loses focus.</summary>
     public bool PauseOnFocusLoss { get; set; } = true;
+    /// <summary>The frame cap: one of <see cref="FrameRates.Choices"/>.</summary>
+    public string FrameRate { get; set; } = FrameRates.Display;
 }
 
 /// <summary>Everything kept in the settings file of the data folder.</summary>

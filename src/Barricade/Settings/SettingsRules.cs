@@ -31,6 +31,7 @@ public static class SettingsRules
         [
             SettingRule.Switch(nameof(DisplaySettings.FullScreen)),
             SettingRule.Switch(nameof(DisplaySettings.PauseOnFocusLoss)),
+            SettingRule.OneOf(nameof(DisplaySettings.FrameRate), [.. FrameRates.Choices]),
         ]),
         Options.OptionRules.Options,
         Options.OptionRules.Keys,

@@ -50,6 +50,7 @@ public class SettingsSheetTests
     [InlineData("WindowModeButton", new[] { "Full screen", "Window" })]
     [InlineData("FocusPauseButton", new[] { "Off", "On" })]
     [InlineData("VibrationButton", new[] { "Off", "On" })]
+    [InlineData("FrameRateButton", new[] { "60 fps", "120 fps", "144 fps", "Unlimited", "Display" })]
     public void A_choice_steps_through_its_values_and_each_is_kept_at_once(string button, string[] shown)
     {
         using var h = new OptionsHarness();
@@ -86,7 +87,7 @@ public class SettingsSheetTests
     }
 
     private static string Describe(GameSettings s) =>
-        $"{s.Options.CameraShake} {s.Options.TextSize} {s.Options.ClearHealthBars} {s.Options.Vibration} {s.Display.FullScreen} {s.Display.PauseOnFocusLoss}";
+        $"{s.Options.CameraShake} {s.Options.TextSize} {s.Options.ClearHealthBars} {s.Options.Vibration} {s.Display.FullScreen} {s.Display.PauseOnFocusLoss} {s.Display.FrameRate}";
 
     [Fact]
     public void Values_out_of_range_take_their_defaults_steps_snap_and_unknown_keys_are_kept()

@@ -11,7 +11,7 @@ namespace Barricade.Scenes.Options;
 
 /// <summary>
 /// The settings sheet, the same in the menu and over the pause panel: three volumes, the window
-/// mode, pause on focus loss, camera shake, text size, the health-bar look and the pad's vibration on the left; the key
+/// mode, the frame rate, pause on focus loss, camera shake, text size, the health-bar look and the pad's vibration on the left; the key
 /// and pad bindings on the right. Each change applies at once and is written to the settings file.
 /// </summary>
 public static class SettingsPanel
@@ -37,16 +37,18 @@ public static class SettingsPanel
         VolumeRow(e, frame, view, 2, "Effects", "Effects volume", () => hub.PlaySample(OptionsHub.EffectsSample), o => o.EffectsVolume, (o, v) => o.EffectsVolume = v);
         ChoiceRow(e, frame, view, 3, "WindowMode", "Window",
             s => s.Display.FullScreen ? "Full screen" : "Window", s => s.Display.FullScreen = !s.Display.FullScreen);
-        ChoiceRow(e, frame, view, 4, "FocusPause", "Pause on focus loss",
+        ChoiceRow(e, frame, view, 4, "FrameRate", "Frame rate",
+            s => FrameRates.Caption(s.Display.FrameRate), s => s.Display.FrameRate = FrameRates.Next(s.Display.FrameRate));
+        ChoiceRow(e, frame, view, 5, "FocusPause", "Pause on focus loss",
             s => s.Display.PauseOnFocusLoss ? "On" : "Off", s => s.Display.PauseOnFocusLoss = !s.Display.PauseOnFocusLoss);
-        ChoiceRow(e, frame, view, 5, "CameraShake", "Camera shake",
+        ChoiceRow(e, frame, view, 6, "CameraShake", "Camera shake",
             s => Percent(s.Options.CameraShake), s => s.Options.CameraShake = PlayerOptions.NextStep(PlayerOptions.ShakeSteps, s.Options.CameraShake));
-        ChoiceRow(e, frame, view, 6, "TextSize", "Text size",
+        ChoiceRow(e, frame, view, 7, "TextSize", "Text size",
             s => Percent(s.Options.TextSize), s => s.Options.TextSize = PlayerOptions.NextStep(PlayerOptions.TextSteps, s.Options.TextSize));
-        ChoiceRow(e, frame, view, 7, "HealthBars", "Health bars",
+        ChoiceRow(e, frame, view, 8, "HealthBars", "Health bars",
             s => s.Options.ClearHealthBars ? "Outlined, notched" : "Plain", s => s.Options.ClearHealthBars = !s.Options.ClearHealthBars);
         // Switched on, the pad gives a moment of vibration, as a volume plays its sample.
-        ChoiceRow(e, frame, view, 8, "Vibration", "Vibration",
+        ChoiceRow(e, frame, view, 9, "Vibration", "Vibration",
             s => s.Options.Vibration ? "On" : "Off", s => s.Options.Vibration = !s.Options.Vibration,
             () => { if (hub.Options.Vibration) e.Rumble.Request(RumbleCues.Sample); else e.Rumble.Stop(); });
 
