@@ -40,6 +40,7 @@ internal sealed class DesktopGame : Game
     private readonly FirstFrameReport _firstFrame = new();
     private readonly FramePacer _pacer = FramePacer.OnSystemClock();
     private int? _displayRate;
+    private int? _cap;
     private SceneRenderer? _renderer;
     private Barricade.Options.OptionsHub? _playerOptions;
     private bool? _fullScreenAsked;
@@ -181,7 +182,11 @@ internal sealed class DesktopGame : Game
     {
         if (_framesStepped % RefreshReadSpacing == 0) _displayRate = DisplayRefresh.Of(Window.Handle);
         var choice = _playerOptions?.Settings.Display.FrameRate ?? Barricade.Settings.FrameRates.Display;
-        _pacer.WaitForFrame(Barricade.Settings.FrameRates.Cap(choice, _displayRate));
+        var cap = Barricade.Settings.FrameRates.Cap(choice, _displayRate);
+        if (cap != _cap || _framesStepped == 0)
+            _engine.Log.Debug($"Frames capped at {(cap is { } rate ? rate + " a second" : "vertical sync alone")} (setting {choice}; the display's rate {(_displayRate is { } hz ? hz + " Hz" : "not known")}).");
+        _cap = cap;
+        _pacer.WaitForFrame(cap);
     }
 
     /// <summary>
