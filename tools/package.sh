@@ -37,6 +37,12 @@ publish=(dotnet publish src/Barricade.Desktop -c Release -r "$rid" --self-contai
 [ "$rid" = win-x64 ] && publish+=("-p:BarricadeWindowsIcon=$icons/barricade.ico")
 "${publish[@]}"
 
+# The sprites' atlas, packed now so the game need not pack it at every start (the game checks
+# that the file was packed from these very pictures by this very version, and packs them
+# itself otherwise). Packed by the game built for this machine: the file is the same for all.
+dotnet run --project src/Barricade.Desktop -c Release --artifacts-path "$root/artifacts/build" -v:quiet -- \
+  pack-atlas --sprites "$work/publish/assets/sprites" --out "$work/publish/assets/atlas.packed" >/dev/null
+
 exe=barricade
 [ "$rid" = win-x64 ] && exe=barricade.exe
 # The launcher finds the game's code by the name built into it, so it can be renamed freely.

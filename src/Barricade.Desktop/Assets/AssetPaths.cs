@@ -7,6 +7,8 @@ internal static class AssetPaths
     public static string Sprites => Path.Combine(Root, "sprites");
     public static string Sounds => Path.Combine(Root, "sounds");
     public static string Fonts => Path.Combine(Root, "fonts");
+    /// <summary>The sprites' atlas, packed when the package was built (absent from a developer's build).</summary>
+    public static string PackedAtlas => Path.Combine(Root, Rendering.Atlas.PackedAtlas.FileName);
 
     /// <summary>
     /// The file for an asset name in a folder, or null when the name could leave the folder

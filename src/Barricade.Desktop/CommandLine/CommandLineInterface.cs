@@ -100,6 +100,7 @@ internal static class CommandLineInterface
         root.Add(SimulateCommand.Create(stdout, stderr));
         root.Add(SoakCommand.Create(stdout, stderr));
         root.Add(ReplayCommand.Create(stdout, stderr));
+        root.Add(PackAtlasCommand.Create(stdout, stderr));
         return root;
     }
 

@@ -1,7 +1,5 @@
-using Barricade.Desktop.Audio;
 using Barricade.Desktop.CommandLine;
 using Barricade.Desktop.Input;
-using Barricade.Autopilot;
 using Barricade.Desktop.Assets;
 using Barricade.Desktop.Rendering;
 using Barricade.Simulation;
@@ -26,17 +24,18 @@ internal sealed class DesktopGame : Game
     public const string Title = "Barricade";
 
     private readonly LaunchOptions _options;
-    private readonly Action _openFirstScene;
-    private readonly ScriptedSession _script;
-    private readonly GameEngine _engine;
+    private readonly Task<GameParts> _parts;
+    private readonly Task<DrawingParts> _drawing;
     private readonly WindowDevices _devices;
+    private ScriptedSession _script = null!;
+    private GameEngine _engine = null!;
     private readonly GraphicsDeviceManager _graphics;
     private readonly KeyboardMapper _keyboard = new();
     private readonly MouseMapper _mouse = new();
     private readonly GamepadMapper _gamepad = new();
     private readonly WindowFocusWatch _focus = new();
-    private readonly DisplayPreferences _display;
-    private readonly WindowMode _windowMode;
+    private DisplayPreferences _display = null!;
+    private WindowMode _windowMode = null!;
     private readonly FirstFrameReport _firstFrame = new();
     private readonly FramePacer _pacer = FramePacer.OnSystemClock();
     private int? _displayRate;
@@ -50,15 +49,14 @@ internal sealed class DesktopGame : Game
     /// <summary>Frames a screenshot run draws before it skips to its last, so the window has its size.</summary>
     private const int WarmUpDraws = 3;
 
-    public DesktopGame(LaunchOptions options, GameEngine engine, WindowDevices devices, DisplayPreferences display, Action openFirstScene)
+    /// <param name="parts">The game, being set up beside the window; awaited when the content loads.</param>
+    /// <param name="drawing">The sprites' atlas and the fonts, being read beside the window likewise.</param>
+    public DesktopGame(LaunchOptions options, Task<GameParts> parts, Task<DrawingParts> drawing, WindowDevices devices)
     {
-        _display = display;
-        _openFirstScene = openFirstScene;
+        _parts = parts;
+        _drawing = drawing;
         _frameRate = new FrameRateReport(Console.Out, Exit);
-        _script = new ScriptedSession(engine, options.Press,
-            options.Bot switch { "idle" => BotKind.Idle, "autopilot" => BotKind.Autopilot, _ => null }, options.Crowd);
         _options = options;
-        _engine = engine;
         _devices = devices;
         _graphics = new GraphicsDeviceManager(this)
         {
@@ -71,7 +69,14 @@ internal sealed class DesktopGame : Game
         IsMouseVisible = true;
         Window.Title = Title;
         Window.AllowUserResizing = true;
-        _windowMode = new WindowMode(_graphics, Window, engine.Log, new Point(options.WindowWidth ?? DefaultWindowWidth, options.WindowHeight ?? DefaultWindowHeight));
+    }
+
+    /// <summary>Takes the game set up beside the window (its errors surface here, as they would have before the window).</summary>
+    private void TakeParts()
+    {
+        var parts = _parts.GetAwaiter().GetResult();
+        (_engine, _display, _script) = (parts.Engine, parts.Display, parts.Script);
+        _windowMode = new WindowMode(_graphics, Window, _engine.Log, new Point(_options.WindowWidth ?? DefaultWindowWidth, _options.WindowHeight ?? DefaultWindowHeight));
     }
 
     private bool IsScreenshotRun => _options.ScreenshotPath is not null;
@@ -89,12 +94,12 @@ internal sealed class DesktopGame : Game
 
     protected override void LoadContent()
     {
-        var textures = new TextureBank(GraphicsDevice, _engine.Log, AssetPaths.Sprites);
-        var text = new TextRenderer(AssetPaths.Fonts);
+        TakeParts();
+        var drawing = _drawing.GetAwaiter().GetResult();
+        var textures = new TextureBank(GraphicsDevice, _engine.Log, AssetPaths.Sprites, drawing.Atlas);
         _playerOptions = Barricade.Options.OptionsHub.Ensure(_engine);
-        _renderer = new SceneRenderer(GraphicsDevice, textures, text, _playerOptions.Options);
+        _renderer = new SceneRenderer(GraphicsDevice, textures, drawing.Text, _playerOptions.Options);
         WindowIcon.Apply(Window, GraphicsDevice, _engine.Log);
-        _devices.Audio.Open(_engine.Log);
         if (_devices.PlugInScriptedPad(_engine.Log) is { } padFault)
         {
             _engine.Log.Error(padFault);
@@ -103,15 +108,6 @@ internal sealed class DesktopGame : Game
             Exit();
         }
         if (_display.FullScreen && !IsScreenshotRun) _windowMode.Set(true);
-        try
-        {
-            _openFirstScene();
-        }
-        catch (Exception ex)
-        {
-            // A scene that cannot be built is logged; the window stays open on what there is.
-            _engine.Log.Exception(ex, "opening the first scene");
-        }
     }
 
     protected override void Update(GameTime gameTime)

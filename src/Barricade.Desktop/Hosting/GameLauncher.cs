@@ -2,9 +2,13 @@ using Barricade.Desktop.Assets;
 using Barricade.Desktop.Audio;
 using Barricade.Desktop.CommandLine;
 using Barricade.Desktop.Input;
+using Barricade.Desktop.Rendering;
+using Barricade.Desktop.Rendering.Atlas;
 using Barricade.Engine.Core;
 using Barricade.Engine.Logging;
 using Barricade.Engine.Storage;
+using Barricade.Autopilot;
+using Barricade.Simulation;
 
 namespace Barricade.Desktop.Hosting;
 
@@ -56,17 +60,12 @@ internal static class GameLauncher
         var audio = new SoundEffectAudioBackend(AssetPaths.Sounds);
         var rumble = new PadRumble();
         var fileLog = FileLogSink.Rolling(folder.FilePath(LogFileName));
-        var sinks = new ILogSink[] { new ConsoleLogSink(), fileLog };
-        var (engine, settings, _) = GameSetup.Create(folder, options.ScreenshotPath is null ? Environment.TickCount : ScreenshotSeed, audio, sinks, rumble);
-        engine.Log.Debug($"Barricade starting; data folder {folder.Path}");
-        if (folder.MoveNote is { } moved) engine.Log.Debug(moved);
-        if (guard.Problem is { } unlocked) engine.Log.Error(unlocked);
-        var display = new DisplayPreferences(settings, folder.Path, engine.Log);
-        // Every battle is recorded; one still on as the window closes is written then. A crowd
-        // placed for measuring is no play of the game, and its battles could not be played again.
-        var recorder = options.Crowd > 0 ? null : Barricade.Replays.ReplayRecorder.Attach(engine);
-
-        using var game = new DesktopGame(options, engine, new WindowDevices(audio, rumble, report, options.PadScript), display, () => OpenFirstScene(engine, options));
+        // The game is set up (its sound and first scene opened too) and its atlas and fonts read on
+        // other threads while the window opens, which takes as long; the window waits for both
+        // before it loads its content.
+        var drawing = Task.Run(() => new DrawingParts(PackedAtlas.Load(AssetPaths.Sprites, AssetPaths.PackedAtlas), new TextRenderer(AssetPaths.Fonts)));
+        var parts = Task.Run(() => SetUp(folder, guard, options, audio, rumble, fileLog));
+        using var game = new DesktopGame(options, parts, drawing, new WindowDevices(audio, rumble, report, options.PadScript));
         try
         {
             game.Run();
@@ -74,11 +73,15 @@ internal static class GameLauncher
         catch (Exception ex)
         {
             LogToFile(fileLog, ex);
-            // The battle that broke the game is worth its replay.
-            engine.Log.Exception(ex, "the game loop");
-            if (recorder is not null) TryStop(recorder, fileLog);
+            // The battle that broke the game is worth its replay (when the game got as far as being set up).
+            if (parts.IsCompletedSuccessfully)
+            {
+                parts.Result.Engine.Log.Exception(ex, "the game loop");
+                if (parts.Result.Recorder is { } recording) TryStop(recording, fileLog);
+            }
             throw;
         }
+        var (engine, recorder) = (parts.Result.Engine, parts.Result.Recorder);
         recorder?.Stop();
         engine.Log.FlushRepeats();
         audio.Dispose();
@@ -95,6 +98,33 @@ internal static class GameLauncher
         {
             LogToFile(log, ex);
         }
+    }
+
+    private static GameParts SetUp(DataFolder folder, DataFolderLock guard, LaunchOptions options, SoundEffectAudioBackend audio, PadRumble rumble, FileLogSink fileLog)
+    {
+        var sinks = new ILogSink[] { new ConsoleLogSink(), fileLog };
+        var (engine, settings, _) = GameSetup.Create(folder, options.ScreenshotPath is null ? Environment.TickCount : ScreenshotSeed, audio, sinks, rumble);
+        engine.Log.Debug($"Barricade starting; data folder {folder.Path}");
+        if (folder.MoveNote is { } moved) engine.Log.Debug(moved);
+        if (guard.Problem is { } unlocked) engine.Log.Error(unlocked);
+        var display = new DisplayPreferences(settings, folder.Path, engine.Log);
+        // Every battle is recorded; one still on as the window closes is written then. A crowd
+        // placed for measuring is no play of the game, and its battles could not be played again.
+        var recorder = options.Crowd > 0 ? null : Barricade.Replays.ReplayRecorder.Attach(engine);
+        audio.Open(engine.Log);
+        // The script watches for the battle's scene, so it comes before the first scene opens.
+        var script = new ScriptedSession(engine, options.Press,
+            options.Bot switch { "idle" => BotKind.Idle, "autopilot" => BotKind.Autopilot, _ => null }, options.Crowd);
+        try
+        {
+            OpenFirstScene(engine, options);
+        }
+        catch (Exception ex)
+        {
+            // A scene that cannot be built is logged; the window opens on what there is.
+            engine.Log.Exception(ex, "opening the first scene");
+        }
+        return new GameParts(engine, display, script, recorder);
     }
 
     // The whole story of a fault that ends the game goes to the log file, the console gets one line.

@@ -32,7 +32,7 @@ internal readonly record struct SpriteTexture(Texture2D Texture, Rectangle Sourc
 
 /// <summary>
 /// Textures by sprite name. Every picture of the sprite folder and the renderer's own shapes are
-/// packed into the atlas when the bank is made, so neighbours in drawing order share a texture;
+/// in the atlas, packed before the bank is made, so neighbours in drawing order share a texture;
 /// a very wide picture comes in strips <c>NAME_part0.png</c>, <c>NAME_part1.png</c>, ... with a
 /// texture each; a sprite whose picture is missing is a white stand-in of its shape tinted by its
 /// stand-in colour. Whole-texture skin pictures (for code that draws a texture from its corner)
@@ -45,14 +45,19 @@ internal sealed class TextureBank : IDisposable
     private readonly string _folder;
     private readonly Dictionary<string, Texture2D[]?> _pictures = new(StringComparer.Ordinal);
 
-    public TextureBank(GraphicsDevice device, GameLog log, string folder)
+    /// <summary>The debug line of a start that read the atlas packed with the package.</summary>
+    public const string ReadPackedLine = "The atlas was read packed.";
+
+    /// <param name="packed">The atlas of <paramref name="folder"/>'s pictures, packed beforehand.</param>
+    public TextureBank(GraphicsDevice device, GameLog log, string folder, PackedAtlas packed)
     {
         _device = device;
         _log = log;
         _folder = folder;
-        var unreadable = new List<string>();
-        Atlas = TextureAtlas.Load(device, log, folder, unreadable);
-        foreach (var name in unreadable) _pictures[name] = null;
+        foreach (var problem in packed.Problems) log.Error(problem);
+        log.Debug(packed.FromFile ? ReadPackedLine : "The atlas was packed at load (no packed atlas of these pictures).");
+        Atlas = new TextureAtlas(device, packed.Layout);
+        foreach (var name in packed.Unreadable) _pictures[name] = null;
         White = new Texture2D(device, 1, 1);
         White.SetData(new[] { XnaColor.White });
         Ellipse = Texture(AtlasShapes.MakeEllipse(128));

@@ -71,6 +71,7 @@ public sealed partial class PackageTests : IClassFixture<VirtualDisplay>, IDispo
         Assert.DoesNotContain(File.ReadAllLines(Path.Combine(data, "Player.log")), l => l.Contains(" ERROR ", StringComparison.Ordinal));
         Assert.DoesNotContain("ALSA lib", run.Stdout + run.Stderr, StringComparison.Ordinal);
         Assert.Contains("First frame drawn", run.Stdout, StringComparison.Ordinal);
+        Assert.Contains(PackedAtlasUsed, run.Stdout, StringComparison.Ordinal);
         Assert.DoesNotContain("keeps the default icon", run.Stdout, StringComparison.Ordinal);
 
         var version = PackageFiles.Start(exe, ["--version"], folder, RunTimeout, PlayerEnvironment(home));
@@ -147,11 +148,15 @@ public sealed partial class PackageTests : IClassFixture<VirtualDisplay>, IDispo
         Assert.True(File.Exists(Path.Combine(folder, "README.txt")) || File.Exists(Path.Combine(folder, "..", "..", "..", "README.txt")), "no README");
         Assert.True(File.Exists(Path.Combine(folder, "assets", "fonts", "LICENSE-DejaVu.txt")), "no font licence");
         Assert.True(File.Exists(Path.Combine(folder, "assets", "icon", "barricade.png")), "no window icon");
+        Assert.True(File.Exists(Path.Combine(folder, "assets", Barricade.Desktop.Rendering.Atlas.PackedAtlas.FileName)), "no packed atlas");
         Assert.NotEmpty(Directory.GetFiles(Path.Combine(folder, "assets", "sprites"), "*.png"));
         Assert.NotEmpty(Directory.GetFiles(Path.Combine(folder, "assets", "sounds"), "*.wav"));
         Assert.True(File.Exists(Path.Combine(folder, "Barricade.Desktop.dll")), "no game code");
         Assert.Empty(Directory.GetFiles(folder, "*.pdb"));
     }
+
+    /// <summary>The debug line of a start that read the atlas packed with the package rather than packing it.</summary>
+    private const string PackedAtlasUsed = Barricade.Desktop.Rendering.TextureBank.ReadPackedLine;
 
     private static (string, string, bool) Triple(PackageFiles.ExecutableKind kind) => (kind.Format, kind.Cpu, kind.IsProgram);
 

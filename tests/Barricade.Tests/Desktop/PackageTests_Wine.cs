@@ -57,6 +57,7 @@ public sealed partial class PackageTests
         _output.WriteLine(what + ":\n" + run.Stdout);
         Assert.True(run.ExitCode == 0, $"{what}: exit code {run.ExitCode}\nstdout:\n{run.Stdout}\nstderr:\n{run.Stderr}");
         Assert.Contains("First frame drawn", run.Stdout, StringComparison.Ordinal);
+        Assert.Contains(PackedAtlasUsed, run.Stdout, StringComparison.Ordinal);
         Assert.DoesNotContain("keeps the default icon", run.Stdout, StringComparison.Ordinal);
         Assert.DoesNotContain("Unhandled exception", run.Stderr, StringComparison.OrdinalIgnoreCase);
     }

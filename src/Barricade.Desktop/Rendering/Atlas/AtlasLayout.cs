@@ -31,6 +31,17 @@ internal sealed class AtlasLayout
 
     public bool TryFind(string name, out AtlasEntry entry) => _entries.TryGetValue(name, out entry);
 
+    /// <summary>Every picture's place, by name.</summary>
+    public IEnumerable<KeyValuePair<string, AtlasEntry>> Entries => _entries;
+
+    /// <summary>A layout packed before (read from the packed file).</summary>
+    public static AtlasLayout FromParts(IReadOnlyList<AtlasPage> pages, IEnumerable<(string Name, AtlasEntry Entry)> entries)
+    {
+        var layout = new AtlasLayout(pages);
+        foreach (var (name, entry) in entries) layout._entries[name] = entry;
+        return layout;
+    }
+
     public static AtlasLayout Pack(IReadOnlyList<AtlasPicture> pictures)
     {
         var plan = AtlasPacker.Pack(pictures.Select(p => (p.Width, p.Height)).ToArray(), PageWidth, MaxPageHeight, Gutter);

@@ -5,11 +5,16 @@ internal sealed class AtlasPage
 {
     private const int Bpp = AtlasPicture.BytesPerPixel;
 
-    public AtlasPage(int width, int height)
+    public AtlasPage(int width, int height) : this(width, height, new byte[width * height * Bpp])
+    {
+    }
+
+    /// <summary>A page of pixels packed before.</summary>
+    public AtlasPage(int width, int height, byte[] rgba)
     {
         Width = width;
         Height = height;
-        Rgba = new byte[width * height * Bpp];
+        Rgba = rgba;
     }
 
     public int Width { get; }

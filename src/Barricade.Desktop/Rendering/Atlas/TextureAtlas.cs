@@ -1,4 +1,3 @@
-using Barricade.Engine.Logging;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -18,16 +17,17 @@ internal readonly record struct AtlasRegion(Texture2D Texture, Rectangle Source,
 }
 
 /// <summary>
-/// The atlas on the graphics device, packed when the game loads: every picture of the sprite
-/// folder (but the strips of very wide pictures) and the renderer's own shapes, so that the
-/// battle's sprites, one after another, come from one texture and draw in one batch.
+/// The atlas on the graphics device: every picture of the sprite folder (but the strips of very
+/// wide pictures) and the renderer's own shapes, so that the battle's sprites, one after another,
+/// come from one texture and draw in one batch. It is packed beforehand (<see cref="PackedAtlas"/>)
+/// and only sent to the device here.
 /// </summary>
 internal sealed class TextureAtlas : IDisposable
 {
     private readonly AtlasLayout _layout;
     private readonly Texture2D[] _pages;
 
-    private TextureAtlas(GraphicsDevice device, AtlasLayout layout)
+    public TextureAtlas(GraphicsDevice device, AtlasLayout layout)
     {
         _layout = layout;
         _pages = layout.Pages.Select(p =>
@@ -57,15 +57,9 @@ internal sealed class TextureAtlas : IDisposable
 
     public AtlasRegion this[string name] => TryFind(name, out var r) ? r : throw new KeyNotFoundException(name);
 
-    /// <summary>
-    /// Packs the pictures of <paramref name="folder"/> and the generated shapes; a picture that
-    /// cannot be read is logged and left out, and <paramref name="unreadable"/> names it.
-    /// </summary>
-    public static TextureAtlas Load(GraphicsDevice device, GameLog log, string folder, ICollection<string> unreadable) =>
-        new(device, AtlasLayout.Pack(ReadPictures(log, folder, unreadable)));
-
     /// <summary>The pictures of the folder and the generated shapes, ready to pack (the files decoded side by side).</summary>
-    public static List<AtlasPicture> ReadPictures(GameLog? log, string folder, ICollection<string> unreadable)
+    /// <remarks>A picture that cannot be read is left out: <paramref name="unreadable"/> names it and <paramref name="report"/> is told why.</remarks>
+    public static List<AtlasPicture> ReadPictures(Action<string>? report, string folder, ICollection<string> unreadable)
     {
         var names = PictureFiles.AtlasNames(folder);
         var read = new AtlasPicture?[names.Count];
@@ -87,7 +81,7 @@ internal sealed class TextureAtlas : IDisposable
             if (read[i] is { } picture) pictures.Add(picture);
             else
             {
-                log?.Error($"The picture '{names[i]}' could not be read ({problems[i]}); a stand-in is drawn.");
+                report?.Invoke($"The picture '{names[i]}' could not be read ({problems[i]}); a stand-in is drawn.");
                 unreadable.Add(names[i]);
             }
         }
