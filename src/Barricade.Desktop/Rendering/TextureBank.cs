@@ -36,7 +36,7 @@ internal readonly record struct SpriteTexture(Texture2D Texture, Rectangle Sourc
 /// a very wide picture comes in strips <c>NAME_part0.png</c>, <c>NAME_part1.png</c>, ... with a
 /// texture each; a sprite whose picture is missing is a white stand-in of its shape tinted by its
 /// stand-in colour. Whole-texture skin pictures (for code that draws a texture from its corner)
-/// are loaded when first asked for. Every texture is made once and kept.
+/// are made when first asked for, cut out of the atlas's pages, which stay in memory for that. Every texture is made once and kept.
 /// </summary>
 internal sealed class TextureBank : IDisposable
 {
@@ -44,6 +44,7 @@ internal sealed class TextureBank : IDisposable
     private readonly GameLog _log;
     private readonly string _folder;
     private readonly Dictionary<string, Texture2D[]?> _pictures = new(StringComparer.Ordinal);
+    private readonly AtlasLayout _layout;
 
     /// <summary>The debug line of a start that read the atlas packed with the package.</summary>
     public const string ReadPackedLine = "The atlas was read packed.";
@@ -57,6 +58,7 @@ internal sealed class TextureBank : IDisposable
         foreach (var problem in packed.Problems) log.Error(problem);
         log.Debug(packed.FromFile ? ReadPackedLine : "The atlas was packed at load (no packed atlas of these pictures).");
         Atlas = new TextureAtlas(device, packed.Layout);
+        _layout = packed.Layout;
         foreach (var name in packed.Unreadable) _pictures[name] = null;
         White = new Texture2D(device, 1, 1);
         White.SetData(new[] { XnaColor.White });
@@ -104,7 +106,11 @@ internal sealed class TextureBank : IDisposable
     private Texture2D[]? Pictures(string name)
     {
         if (_pictures.TryGetValue(name, out var strips)) return strips;
-        strips = PictureStrips.Load(_folder, name, path => Read(name, path));
+        // A picture of the atlas is cut out of its page in memory (the same pixels, already
+        // premultiplied), so the first frame's button plates cost no file to decode.
+        strips = _layout.TryFind(name, out var entry)
+            ? [Texture(_layout.Pages[entry.Page].Cut(name, entry.Source))]
+            : PictureStrips.Load(_folder, name, path => Read(name, path));
         _pictures[name] = strips;
         return strips;
     }

@@ -40,4 +40,13 @@ internal sealed class AtlasPage
             }
         }
     }
+
+    /// <summary>The pixels of one rectangle of the page, as a picture of their own.</summary>
+    public AtlasPicture Cut(string name, Microsoft.Xna.Framework.Rectangle area)
+    {
+        var rgba = new byte[area.Width * area.Height * Bpp];
+        for (var row = 0; row < area.Height; row++)
+            Buffer.BlockCopy(Rgba, ((area.Y + row) * Width + area.X) * Bpp, rgba, row * area.Width * Bpp, area.Width * Bpp);
+        return new AtlasPicture(name, area.Width, area.Height, rgba);
+    }
 }
