@@ -62,3 +62,4 @@ for build in "${builds[@]}"; do
   awk -v b="$build" -v m="$m" -v base="$base" -v n="$(wc -l <"$out/$build.ms")" \
     'BEGIN { printf "%-10s median %5s ms over %s starts (ratio to the floor %.2f)\n", b, m, n, m / base }'
 done
+for build in "${builds[@]}"; do echo "$build: $(paste -sd' ' "$out/$build.ms")"; done

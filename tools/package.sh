@@ -31,7 +31,7 @@ dotnet run --project tools/Barricade.ArtGen -c Release --artifacts-path "$root/a
 
 publish=(dotnet publish src/Barricade.Desktop -c Release -r "$rid" --self-contained
   --artifacts-path "$root/artifacts/build" -o "$work/publish"
-  -p:PublishReadyToRun=true -p:DebugType=none -p:GenerateDocumentationFile=false
+  -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true -p:DebugType=none -p:GenerateDocumentationFile=false
   -p:SatelliteResourceLanguages=en -v:quiet -nologo)
 # Windows: the executable carries the icon (the project makes it a windowed program).
 [ "$rid" = win-x64 ] && publish+=("-p:BarricadeWindowsIcon=$icons/barricade.ico")
