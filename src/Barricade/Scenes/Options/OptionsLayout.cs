@@ -23,11 +23,11 @@ internal static class OptionsLayout
         public const float Height = 72f;
         // The captions wide enough for "Pause on focus loss" at the largest text size.
         public static readonly UIRect Caption = new(40, 0, 440, Height);
-        public static readonly UIRect Minus = new(490, 2, 68, 68);
-        public static readonly UIRect Bar = new(575, 21, 160, 30);
-        public static readonly UIRect Plus = new(750, 2, 68, 68);
+        public static readonly UIRect Minus = new(490, 2, 70, 70);
+        public static readonly UIRect Bar = new(575, 22, 160, 30);
+        public static readonly UIRect Plus = new(750, 2, 70, 70);
         public static readonly UIRect Value = new(826, 0, 120, Height);
-        public static readonly UIRect Choice = new(490, 2, 450, 68);
+        public static readonly UIRect Choice = new(490, 2, 450, 70);
     }
 
     public static class Bindings
