@@ -4,7 +4,7 @@ namespace Barricade.Tests.Desktop;
 
 public class WindowIconPropertyTests
 {
-    private static readonly string Picture = Path.Combine(PackageFiles.RepositoryRoot(), "assets", "icon", "barricade.png");
+    private static readonly string Picture = Path.Combine(RepositoryFiles.Root(), "assets", "icon", "barricade.png");
 
     // The game's icon as the window property holds it, at a quarter of the size (each pixel the
     // mean of the four by four it covers), upside down when asked.

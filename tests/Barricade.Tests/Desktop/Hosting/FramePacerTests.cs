@@ -1,7 +1,7 @@
 using Barricade.Desktop.Hosting;
 using Barricade.Settings;
 
-namespace Barricade.Tests.Desktop;
+namespace Barricade.Tests.Desktop.Hosting;
 
 /// <summary>The frame cap on a clock of its own: the frames' work and the sleeps move it, nothing waits.</summary>
 public class FramePacerTests

@@ -1,6 +1,6 @@
 using Barricade.Desktop.Rendering.Atlas;
 
-namespace Barricade.Tests.Desktop;
+namespace Barricade.Tests.Desktop.Rendering.Atlas;
 
 /// <summary>
 /// The atlas packed into a file when the package is built reads back as it was packed, and is
