@@ -54,7 +54,7 @@ public class ReplayBenchmarks
             var controller = engine.FindWithTag(Tags.GameController)!.GetComponent<GameController>()!;
             while (!done(controller) && engine.Time.frameCount < 200_000) engine.Step(Frame);
             recorder.Stop();
-            var (replay, bytes, _) = recorder.Last!.Value;
+            var (replay, bytes) = (recorder.Last!.Replay, recorder.Last!.Bytes);
             var seconds = replay.Frames.Sum(f => (double)f.Seconds);
             Console.WriteLine($"// {name}: {replay.End.Kind} {replay.End.Outcome} wave {replay.End.State.Wave}, {replay.Frames.Count} frames, {seconds:0.##} game seconds, {bytes.Length} bytes");
             if (!ReplayVerifier.Verify(replay).Matches) throw new InvalidOperationException($"the {name} does not verify");

@@ -14,36 +14,35 @@ internal static class FrameCodec
 
     public static void Write(BinaryWriter w, IReadOnlyList<ReplayFrame> frames)
     {
-        var step = float.NaN;
-        for (var i = 0; i < frames.Count;)
+        var writer = new FrameWriter(w);
+        for (var i = 0; i < frames.Count; i++) writer.Add(frames[i]);
+        writer.Complete();
+    }
+
+    /// <summary>Writes one frame whose tag says it follows a frame of time step <paramref name="step"/>.</summary>
+    internal static void WriteFrame(BinaryWriter w, ReplayFrame f, float step)
+    {
+        var tag = (byte)((BitEquals(f.Seconds, step) ? 0 : HasStep) | (f.Input.Length > 0 ? HasInput : 0) | (f.Pad is null ? 0 : HasPad)
+            | (f.Clicks.Length > 0 ? HasClicks : 0) | (f.Bot is null ? 0 : HasBot) | (f.Ads.Length > 0 ? HasAds : 0) | (f.Hash is null ? 0 : HasHash));
+        w.Write(tag);
+        if ((tag & HasStep) != 0) WriteStep(w, f.Seconds);
+        if ((tag & HasInput) != 0) WriteInput(w, f.Input);
+        if (f.Pad is { } pad) WritePad(w, pad);
+        if ((tag & HasClicks) != 0)
         {
-            var f = frames[i];
-            if (f.IsBare && BitEquals(f.Seconds, step))
-            {
-                var run = 1;
-                while (i + run < frames.Count && frames[i + run].IsBare && BitEquals(frames[i + run].Seconds, step)) run++;
-                w.Write(Run);
-                w.Write7BitEncodedInt(run);
-                i += run;
-                continue;
-            }
-            var tag = (byte)((BitEquals(f.Seconds, step) ? 0 : HasStep) | (f.Input.Length > 0 ? HasInput : 0) | (f.Pad is null ? 0 : HasPad)
-                | (f.Clicks.Length > 0 ? HasClicks : 0) | (f.Bot is null ? 0 : HasBot) | (f.Ads.Length > 0 ? HasAds : 0) | (f.Hash is null ? 0 : HasHash));
-            w.Write(tag);
-            if ((tag & HasStep) != 0) WriteStep(w, f.Seconds);
-            step = f.Seconds;
-            if ((tag & HasInput) != 0) WriteInput(w, f.Input);
-            if (f.Pad is { } pad) WritePad(w, pad);
-            if ((tag & HasClicks) != 0)
-            {
-                w.Write7BitEncodedInt(f.Clicks.Length);
-                foreach (var c in f.Clicks) w.Write(c);
-            }
-            if (f.Bot is { } bot) WriteBot(w, bot);
-            if ((tag & HasAds) != 0) WriteAds(w, f.Ads);
-            if (f.Hash is { } hash) w.Write(hash);
-            i++;
+            w.Write7BitEncodedInt(f.Clicks.Length);
+            foreach (var c in f.Clicks) w.Write(c);
         }
+        if (f.Bot is { } bot) WriteBot(w, bot);
+        if ((tag & HasAds) != 0) WriteAds(w, f.Ads);
+        if (f.Hash is { } hash) w.Write(hash);
+    }
+
+    /// <summary>A run of <paramref name="count"/> bare frames.</summary>
+    internal static void WriteRun(BinaryWriter w, int count)
+    {
+        w.Write(Run);
+        w.Write7BitEncodedInt(count);
     }
 
     public static List<ReplayFrame> Read(BinaryReader r, int count)
@@ -87,7 +86,7 @@ internal static class FrameCodec
         return frames;
     }
 
-    private static bool BitEquals(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+    internal static bool BitEquals(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
 
     // Even: a tick count times two. One: the float's bits follow.
     private static void WriteStep(BinaryWriter w, float seconds)

@@ -57,9 +57,8 @@ public sealed class KeptIndex
     }
 
     /// <summary>Takes a new replay into account.</summary>
-    public void Note(string name, Replay replay)
+    public void Note(string name, ReplayEnd end)
     {
-        var end = replay.End;
         if (end.Kind == LevelKinds.Wave && (Best is null || end.State.Wave > Best.Wave)) Best = new BestWave(name, end.State.Wave);
         if (ReplayShelf.IsWon(end)) LastWon[end.Kind] = name;
         if (end.ExceptionLogged && !BugReports.Contains(name)) BugReports.Add(name);

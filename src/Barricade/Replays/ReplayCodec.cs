@@ -11,14 +11,23 @@ public static class ReplayCodec
     /// <summary>The file's bytes: preamble, then the deflated body.</summary>
     public static byte[] Encode(Replay replay)
     {
+        var frames = new MemoryStream();
+        using (var w = new BinaryWriter(frames, System.Text.Encoding.UTF8, leaveOpen: true))
+            FrameCodec.Write(w, replay.Frames);
+        return Encode(replay.Header, replay.Start, replay.Frames.Count, frames.GetBuffer().AsSpan(0, (int)frames.Length), replay.End);
+    }
+
+    /// <summary>The file's bytes from frames already coded (by a recorder's <see cref="FrameWriter"/>).</summary>
+    internal static byte[] Encode(ReplayHeader header, ReplayStart start, int frameCount, ReadOnlySpan<byte> codedFrames, ReplayEnd end)
+    {
         var body = new MemoryStream();
         using (var w = new BinaryWriter(body, System.Text.Encoding.UTF8, leaveOpen: true))
         {
-            WriteHeader(w, replay.Header);
-            WriteStart(w, replay.Start);
-            w.Write(replay.Frames.Count);
-            FrameCodec.Write(w, replay.Frames);
-            WriteEnd(w, replay.End);
+            WriteHeader(w, header);
+            WriteStart(w, start);
+            w.Write(frameCount);
+            w.Write(codedFrames);
+            WriteEnd(w, end);
         }
         var packed = new MemoryStream();
         using (var deflate = new DeflateStream(packed, CompressionLevel.SmallestSize, leaveOpen: true))

@@ -26,6 +26,18 @@ public sealed class ReplayFrame
     /// <summary>The state hash after the frame, on every <see cref="ReplayFormat.HashInterval"/>th frame.</summary>
     public ulong? Hash;
 
+    /// <summary>Empties the frame, to be filled anew.</summary>
+    public void Clear()
+    {
+        Seconds = 0f;
+        Input = [];
+        Pad = null;
+        Clicks = [];
+        Bot = null;
+        Ads = [];
+        Hash = null;
+    }
+
     /// <summary>Whether the frame holds nothing but its time step (it may then be run-length coded).</summary>
     public bool IsBare => Input.Length == 0 && Pad is null && Clicks.Length == 0 && Bot is null && Ads.Length == 0 && Hash is null;
 }

@@ -18,13 +18,16 @@ public sealed class ReplayRecorder : IFrameObserver
 {
     private readonly GameEngine _engine;
     private readonly Func<DateTime> _utcNow;
-    private readonly List<ReplayFrame> _frames = new();
+    private readonly MemoryStream _coded = new();
+    private readonly BinaryWriter _codedWriter;
+    private FrameWriter _frames;
     private readonly List<string> _pendingClicks = new();
     private readonly List<AdEvent> _pendingAds = new();
     private ReplayStart? _start;
     private ReplayHeader? _header;
     private ReplayFrame? _current;
-    private ReplayFrame? _spare;
+    // One frame object serves every frame: each is coded as it ends.
+    private readonly ReplayFrame _frame = new();
     private PadAxes _pad;
     private BotMove _lastBot;
     private ulong _adDigest;
@@ -35,6 +38,8 @@ public sealed class ReplayRecorder : IFrameObserver
     {
         _engine = engine;
         _utcNow = utcNow ?? (() => DateTime.UtcNow);
+        _codedWriter = new BinaryWriter(_coded, System.Text.Encoding.UTF8, leaveOpen: true);
+        _frames = new FrameWriter(_codedWriter);
         engine.SceneLoading += OnSceneLoading;
         engine.Log.ExceptionLogged += OnException;
         if (engine.Ads is HouseAdService house) house.Happened += OnAdvert;
@@ -58,8 +63,8 @@ public sealed class ReplayRecorder : IFrameObserver
     /// <summary>The file name the battle being recorded will have (in the replays folder), or null.</summary>
     public string? FileName { get; private set; }
 
-    /// <summary>The last replay finished, and where it was written (null when the disk refused it).</summary>
-    public (Replay Replay, byte[] Bytes, string? Path)? Last { get; private set; }
+    /// <summary>The last replay finished, and where it was written.</summary>
+    public FinishedReplay? Last { get; private set; }
 
     /// <summary>A control pressed by name from outside the frame (a script, a headless run), before the next frame.</summary>
     public void RecordClick(string objectName)
@@ -87,8 +92,8 @@ public sealed class ReplayRecorder : IFrameObserver
     public void BeforeStep(float seconds)
     {
         if (!Recording) return;
-        var frame = _spare ?? new ReplayFrame();
-        _spare = null;
+        var frame = _frame;
+        frame.Clear();
         frame.Seconds = seconds;
         var input = _engine.Input;
         if (input.HostEvents.Count > 0) frame.Input = input.HostEvents.ToArray();
@@ -110,17 +115,7 @@ public sealed class ReplayRecorder : IFrameObserver
         if (_current is not { } frame) return;
         _current = null;
         if ((_frames.Count + 1) % ReplayFormat.HashInterval == 0) frame.Hash = StateHash.Of(_engine, _adDigest);
-        // A frame like the one before it (same step, nothing else) is that frame again: a long
-        // battle of steady frames costs a reference a frame, and the frame object is used again.
-        if (frame.IsBare && _frames.Count > 0 && _frames[^1] is { IsBare: true } before && BitConverter.SingleToInt32Bits(before.Seconds) == BitConverter.SingleToInt32Bits(frame.Seconds))
-        {
-            _frames.Add(before);
-            _spare = frame;
-        }
-        else
-        {
-            _frames.Add(frame);
-        }
+        _frames.Add(frame);
     }
 
     private void OnSceneLoading(int index)
@@ -145,7 +140,8 @@ public sealed class ReplayRecorder : IFrameObserver
             BotPlays = false,
         };
         FileName = ReplayShelf.NameFor(_engine.Storage.Path, now, _header.Mode, _header.Level);
-        _frames.Clear();
+        _coded.SetLength(0);
+        _frames = new FrameWriter(_codedWriter);
         _pendingClicks.Clear();
         _pendingAds.Clear();
         _pad = PadAxes.Of(_engine.Input);
@@ -163,18 +159,18 @@ public sealed class ReplayRecorder : IFrameObserver
             _frames.Add(last);
             _current = null;
         }
-        var replay = new Replay
-        {
-            Header = header with { BotPlays = _botPlays },
-            Start = start,
-            Frames = _frames.ToArray(),
-            End = EndOf(_engine, ending, _adDigest, _exceptionLogged),
-        };
+        _frames.Complete();
+        _codedWriter.Flush();
+        header = header with { BotPlays = _botPlays };
+        var end = EndOf(_engine, ending, _adDigest, _exceptionLogged);
         _start = null;
-        var bytes = ReplayCodec.Encode(replay);
-        var path = ReplayShelf.Store(_engine.Storage.Path, FileName!, bytes, replay, _engine.Log);
-        Last = (replay, bytes, path);
+        var bytes = ReplayCodec.Encode(header, start, _frames.Count, _coded.GetBuffer().AsSpan(0, (int)_coded.Length), end);
+        var path = ReplayShelf.Store(_engine.Storage.Path, FileName!, bytes, end, _engine.Log);
+        Last = new FinishedReplay(bytes, path, end);
         FileName = null;
+        // A long battle's coded frames are not kept waiting for the next one.
+        if (_coded.Capacity > 1 << 20) _coded.Capacity = 0;
+        _coded.SetLength(0);
     }
 
     /// <summary>What the battle in <paramref name="engine"/> leaves now: its outcome, the progress state, the kills and the state hash.</summary>
@@ -211,6 +207,7 @@ public sealed class ReplayRecorder : IFrameObserver
     }
 
     private void Add(AdEvent ad) => _current!.Ads = [.. _current.Ads, ad];
+
 
     private void OnException()
     {

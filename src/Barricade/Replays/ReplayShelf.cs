@@ -36,7 +36,7 @@ public static class ReplayShelf
     }
 
     /// <summary>Writes a finished replay and trims the folder; returns its path, or null when the disk refused (told in the log).</summary>
-    public static string? Store(string dataFolder, string name, byte[] bytes, Replay replay, GameLog log)
+    public static string? Store(string dataFolder, string name, byte[] bytes, ReplayEnd end, GameLog log)
     {
         var folder = FolderOf(dataFolder);
         var path = Path.Combine(folder, name);
@@ -46,7 +46,7 @@ public static class ReplayShelf
             return null;
         }
         var index = KeptIndex.Read(folder);
-        index.Note(name, replay);
+        index.Note(name, end);
         Trim(folder, index);
         index.Write(folder, log);
         return path;

@@ -73,7 +73,7 @@ public class ReplayLeavingTests
 
         var named = session.Engine.Capture.ErrorLines.Where(l => l.Contains("replays", StringComparison.Ordinal)).ToArray();
         Assert.Equal([$"This battle's replay is kept for a bug report: {Path.Combine("replays", "20270103T120000Z-Classic-1.replay")}"], named);
-        Assert.True(session.Recorder.Last!.Value.Replay.End.ExceptionLogged);
+        Assert.True(session.Recorder.Last!.Replay.End.ExceptionLogged);
         Assert.Equal(["20270103T120000Z-Classic-1.replay"], KeptIndex.Read(session.ReplaysFolder).BugReports);
     }
 

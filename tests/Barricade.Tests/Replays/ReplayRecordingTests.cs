@@ -33,7 +33,8 @@ public class ReplayRecordingTests
         else session.Press(exit);
         Assert.False(session.Recorder.Recording);
 
-        var (replay, bytes, path) = session.Recorder.Last!.Value;
+        var last = session.Recorder.Last!;
+        var (replay, bytes, path) = (last.Replay, last.Bytes, last.Path);
         Assert.Equal(kind, replay.End.Kind);
         Assert.Equal(Path.Combine(session.ReplaysFolder, $"20270103T120000Z-{mode}-{level}.replay"), path);
         Assert.Equal(bytes, File.ReadAllBytes(path!));
@@ -62,7 +63,7 @@ public class ReplayRecordingTests
         session.Seconds(6f);
         session.Press("ClaimButton");
 
-        var replay = session.Recorder.Last!.Value.Replay;
+        var replay = session.Recorder.Last!.Replay;
         var kinds = replay.Frames.SelectMany(f => f.Ads).Where(a => a.RewardedAdvert).Select(a => a.Kind).ToArray();
         Assert.Equal([AdEventKind.Shown, AdEventKind.Rewarded, AdEventKind.Closed], kinds);
         Assert.Contains(replay.Frames.SelectMany(f => f.Ads), a => a.Kind == AdEventKind.Rewarded && a.RewardType == "goldmultiplier");

@@ -21,7 +21,7 @@ public class ReplayShelfTests : IDisposable
         _clock = _clock.AddMinutes(1);
         var mode = kind == "Wave" ? "Wave" : "Classic";
         var name = ReplayShelf.NameFor(_data, _clock, mode, 1);
-        ReplayShelf.Store(_data, name, new byte[size], Fake(kind, outcome, wave, exception), _log);
+        ReplayShelf.Store(_data, name, new byte[size], Fake(kind, outcome, wave, exception).End, _log);
         return name;
     }
 

@@ -24,7 +24,7 @@ public class ReplaySizeTests
         Assert.Equal("Classic2", session.Controller!.GameModeNow);
         session.Recorder.Stop();
 
-        var (replay, bytes, _) = session.Recorder.Last!.Value;
+        var (replay, bytes) = (session.Recorder.Last!.Replay, session.Recorder.Last!.Bytes);
         // Steps of 16 to 18 ticks: over 27,000 frames in the minute.
         Assert.True(replay.Frames.Count > 60 * 8192 / 18, $"{replay.Frames.Count} frames");
         Assert.True(replay.Frames.Select(f => f.Seconds).Distinct().Count() > 1);

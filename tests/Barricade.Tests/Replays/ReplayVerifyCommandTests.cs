@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Collections;
 using Barricade.Desktop.CommandLine;
 using Barricade.Replays;
 using Barricade.Simulation;
@@ -76,25 +75,13 @@ public class ReplayVerifyCommandTests
     private static byte[] Reclaim(byte[] good, int claimed)
     {
         var replay = ReplayCodec.Decode(good);
-        return ReplayCodec.Encode(new Replay { Header = replay.Header, Start = replay.Start, Frames = new ClaimingList(replay.Frames, claimed), End = replay.End });
-    }
-
-    /// <summary>Says it holds <c>claimed</c> frames the first time it is asked, and the truth after.</summary>
-    private sealed class ClaimingList(IReadOnlyList<ReplayFrame> frames, int claimed) : IReadOnlyList<ReplayFrame>
-    {
-        private bool _asked;
-        public int Count
+        var coded = new MemoryStream();
+        using (var w = new BinaryWriter(coded))
         {
-            get
-            {
-                if (_asked) return frames.Count;
-                _asked = true;
-                return claimed;
-            }
+            FrameCodec.Write(w, replay.Frames);
+            w.Flush();
+            return ReplayCodec.Encode(replay.Header, replay.Start, claimed, coded.ToArray(), replay.End);
         }
-        public ReplayFrame this[int index] => frames[index];
-        public IEnumerator<ReplayFrame> GetEnumerator() => frames.GetEnumerator();
-        IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
     }
 
     [Fact]
