@@ -32,7 +32,17 @@ internal static class ReplayCommand
             stderr.WriteLine($"replay: {path} cannot be read: {ex.Message}");
             return 1;
         }
-        var verdict = ReplayVerifier.Verify(replay);
+        ReplayVerdict verdict;
+        try
+        {
+            verdict = ReplayVerifier.Verify(replay);
+        }
+        catch (Exception ex) when (ex is InvalidOperationException or IOException or UnauthorizedAccessException)
+        {
+            // The file read, but this game could not even set its battle up: it does not play as recorded.
+            stderr.WriteLine($"replay: {path} could not be played: {ex.Message}");
+            return Mismatch;
+        }
         stdout.WriteLine(ReplayVerifier.ToJson(verdict));
         return verdict.Matches ? 0 : Mismatch;
     }
