@@ -2,7 +2,12 @@ using Barricade.Engine.Storage;
 
 namespace Barricade.Tests.Engine.Storage;
 
-/// <summary>Moving an earlier version's data folder: everything arrives, nothing is overwritten or lost, even when it fails half way.</summary>
+/// <summary>
+/// Moving an earlier version's data folder: everything arrives, nothing is overwritten or lost, even
+/// when it fails half way. The move takes the old folder's lock, and a child process another test
+/// starts holds a copy of every open handle until its exec, so these run with no other test alongside.
+/// </summary>
+[Collection("ProcessState")]
 public sealed class DataFolderMoveTests : IDisposable
 {
     private readonly string _root = Path.Combine(Path.GetTempPath(), "barricade-move-" + Guid.NewGuid().ToString("N"));
