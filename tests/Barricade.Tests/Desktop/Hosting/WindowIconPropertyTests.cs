@@ -1,6 +1,6 @@
 using StbImageSharp;
 
-namespace Barricade.Tests.Desktop;
+namespace Barricade.Tests.Desktop.Hosting;
 
 public class WindowIconPropertyTests
 {
