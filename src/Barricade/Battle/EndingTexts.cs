@@ -1,3 +1,5 @@
+using Barricade.Vocabulary;
+
 namespace Barricade.Battle;
 
 /// <summary>How a level ends, and the end panel's texts for each ending.</summary>

@@ -1,3 +1,4 @@
+using Barricade.Vocabulary;
 using System.Numerics;
 using Barricade.Combatants;
 using Barricade.Data;

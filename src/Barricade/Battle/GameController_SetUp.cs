@@ -1,6 +1,7 @@
 using Barricade.Combatants;
 using Barricade.Data;
 using Barricade.Engine.Rendering;
+using Barricade.Vocabulary;
 
 namespace Barricade.Battle;
 

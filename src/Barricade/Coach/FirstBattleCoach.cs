@@ -4,6 +4,7 @@ using Barricade.Data;
 using Barricade.Engine.Core;
 using Barricade.Engine.Input;
 using Barricade.Engine.UI;
+using Barricade.Vocabulary;
 using Barricade.Weapons;
 
 namespace Barricade.Coach;

@@ -1,3 +1,4 @@
+using Barricade.Vocabulary;
 using System.Collections.Frozen;
 
 namespace Barricade.Menu;

@@ -1,5 +1,6 @@
 using Barricade.Data;
 using Barricade.Engine.UI;
+using Barricade.Vocabulary;
 
 namespace Barricade.Menu;
 

@@ -1,5 +1,6 @@
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
+using Barricade.Vocabulary;
 
 namespace Barricade.Menu;
 

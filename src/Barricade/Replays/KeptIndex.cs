@@ -1,3 +1,4 @@
+using Barricade.Vocabulary;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Barricade.Battle;

@@ -1,3 +1,4 @@
+using Barricade.Vocabulary;
 using System.Globalization;
 using Barricade.Battle;
 using Barricade.Engine.Logging;

@@ -6,6 +6,7 @@ using Barricade.Engine.Input;
 using Barricade.Engine.Rendering;
 using Barricade.Engine.UI;
 using Barricade.Options;
+using Barricade.Vocabulary;
 using Barricade.Weapons;
 
 namespace Barricade.Scenes;

@@ -4,6 +4,7 @@ using Barricade.Engine.Core;
 using Barricade.Engine.Rendering;
 using Barricade.Engine.UI;
 using Barricade.Scenes.Menu;
+using Barricade.Vocabulary;
 using Barricade.Weapons;
 
 namespace Barricade.Scenes;

@@ -2,6 +2,7 @@ using Barricade.Battle;
 using Barricade.Data;
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
+using Barricade.Vocabulary;
 
 namespace Barricade.Scenes;
 

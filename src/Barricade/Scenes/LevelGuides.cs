@@ -3,6 +3,7 @@ using Barricade.Data;
 using Barricade.Engine.Core;
 using Barricade.Engine.Rendering;
 using Barricade.Engine.UI;
+using Barricade.Vocabulary;
 
 namespace Barricade.Scenes;
 

@@ -2,6 +2,7 @@ using Barricade.Battle;
 using Barricade.Combatants;
 using Barricade.Data;
 using Barricade.Engine.Core;
+using Barricade.Vocabulary;
 using Barricade.Weapons;
 
 namespace Barricade.Statistics;

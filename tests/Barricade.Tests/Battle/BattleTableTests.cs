@@ -1,4 +1,5 @@
 using Barricade.Battle;
+using Barricade.Vocabulary;
 
 namespace Barricade.Tests.Battle;
 

@@ -3,6 +3,7 @@ using Barricade.Autopilot;
 using Barricade.Battle;
 using Barricade.Data;
 using Barricade.Scenes;
+using Barricade.Vocabulary;
 
 namespace Barricade.Tests.Battle;
 

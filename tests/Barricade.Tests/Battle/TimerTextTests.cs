@@ -1,4 +1,5 @@
 using Barricade.Tests.Menu;
+using Barricade.Vocabulary;
 
 namespace Barricade.Tests.Battle;
 

@@ -1,6 +1,7 @@
 using Barricade.Data;
 using Barricade.Engine.UI;
 using Barricade.Menu;
+using Barricade.Vocabulary;
 
 namespace Barricade.Tests.Menu;
 

@@ -1,6 +1,7 @@
 using Barricade.Data;
 using Barricade.Engine.Input;
 using Barricade.Engine.UI;
+using Barricade.Vocabulary;
 
 namespace Barricade.Tests.Menu;
 

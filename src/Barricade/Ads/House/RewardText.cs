@@ -1,5 +1,6 @@
 using Barricade.Engine.Ads;
 using Barricade.Settings;
+using Barricade.Vocabulary;
 
 namespace Barricade.Ads.House;
 

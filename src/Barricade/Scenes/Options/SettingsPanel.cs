@@ -4,6 +4,7 @@ using Barricade.Engine.UI;
 using Barricade.Options;
 using Barricade.Scenes.Menu;
 using Barricade.Settings;
+using Barricade.Vocabulary;
 using static Barricade.Scenes.Menu.MenuLayout;
 using Rows = Barricade.Scenes.Options.OptionsLayout.Rows;
 

@@ -1,3 +1,4 @@
+using Barricade.Vocabulary;
 using System.Collections.Immutable;
 using System.Text;
 using Barricade.Statistics;

@@ -1,4 +1,4 @@
-namespace Barricade.Battle;
+namespace Barricade.Vocabulary;
 
 /// <summary>The four level kinds and the rule that picks one from the level number and mode.</summary>
 public static class LevelKinds

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Barricade;
+namespace Barricade.Vocabulary;
 
 /// <summary>Numbers as the player sees them: invariant culture, shortest form, halves to even.</summary>
 public static class GameText
