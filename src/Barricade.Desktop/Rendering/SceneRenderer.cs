@@ -1,3 +1,4 @@
+using Barricade.Combatants;
 using Barricade.Engine.Core;
 using Barricade.Engine.Rendering;
 using Microsoft.Xna.Framework;
@@ -56,7 +57,7 @@ internal sealed class SceneRenderer : IDisposable
         if (camera is not null)
         {
             // The camera-shake option scales only where the picture is drawn from.
-            var at = Barricade.Options.ShakeView.DrawnPosition(camera, _options.ShakeFactor);
+            var at = ShakeView.DrawnPosition(camera, _options.ShakeFactor);
             var view = new WorldView(new System.Numerics.Vector2(at.X, at.Y), camera.orthographicSize, letterbox);
             _world.Draw(_batch, _device, engine, view, picture, Colors.Premultiplied(camera.backgroundColor), _clipped);
             _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _clipped);

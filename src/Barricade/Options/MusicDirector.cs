@@ -1,4 +1,5 @@
 using Barricade.Ads.House;
+using Barricade.Engine.Audio;
 using Barricade.Engine.Core;
 
 namespace Barricade.Options;

@@ -1,4 +1,4 @@
-namespace Barricade.Options;
+namespace Barricade.Engine.Audio;
 
 /// <summary>
 /// The part of a sound output that mixes channels: the overall, music and effect volumes, and the

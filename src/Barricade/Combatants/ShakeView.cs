@@ -1,8 +1,7 @@
 using System.Numerics;
-using Barricade.Combatants;
 using Barricade.Engine.Rendering;
 
-namespace Barricade.Options;
+namespace Barricade.Combatants;
 
 /// <summary>
 /// Where the camera is drawn from with the player's camera-shake share: a running shake's jitter
