@@ -7,9 +7,6 @@ namespace Barricade.Battle;
 /// <summary>The rewarded advert of the end panel and the reward it pays.</summary>
 public sealed partial class GameController : Behaviour
 {
-    /// <summary>The reward type that multiplies the gold prize.</summary>
-    public const string GoldMultiplierReward = "goldmultiplier";
-
     /// <summary>Hides the offer (once per battle) and asks the advert manager to show the advert.</summary>
     public void WatchRewardedAd()
     {
@@ -23,7 +20,7 @@ public sealed partial class GameController : Behaviour
     /// <summary>Applies a reward: "goldmultiplier" multiplies the gold prize; the prize label is redrawn.</summary>
     public void Reward(string name, float amount)
     {
-        if (name == GoldMultiplierReward) LevelPrizeGold = LevelPrizeGold * amount;
+        if (name == RewardTypes.GoldMultiplier) LevelPrizeGold = LevelPrizeGold * amount;
         EndPanelPrizeUpdate();
     }
 }

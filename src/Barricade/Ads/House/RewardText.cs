@@ -12,19 +12,19 @@ public static class RewardText
 
     /// <summary>A short name of the reward: "gold ×2", or the amount and type of any other reward.</summary>
     public static string Short(string type, double amount) =>
-        type == Battle.GameController.GoldMultiplierReward
+        type == RewardTypes.GoldMultiplier
             ? "gold ×" + GameText.Number((float)amount)
             : GameText.Number((float)amount) + " " + type;
 
     /// <summary>The headline of a rewarded advert.</summary>
     public static string Title(string type, double amount) =>
-        type == Battle.GameController.GoldMultiplierReward
+        type == RewardTypes.GoldMultiplier
             ? "Multiply your gold by " + GameText.Number((float)amount) + "!"
             : "Earn " + Short(type, amount) + "!";
 
     /// <summary>What watching a rewarded advert to the end pays.</summary>
     public static string Body(string type, double amount) =>
-        type == Battle.GameController.GoldMultiplierReward
+        type == RewardTypes.GoldMultiplier
             ? "Watch to the end and the gold of this battle is multiplied by " + GameText.Number((float)amount) + "."
             : "Watch to the end to earn " + Short(type, amount) + ".";
 
