@@ -47,6 +47,7 @@ public sealed partial class GameEngine
         Storage = options.DataFolder ?? DataFolder.CreateTemporary();
         AudioBackend = options.Audio ?? new RecordingAudioBackend();
         Audio = new AudioSystem(AudioBackend);
+        Mixer = AudioBackend as IMixerOutput;
         Ads = options.Ads ?? new NullAdService();
         Input = new InputState();
         Rumble = new RumbleSystem(options.Rumble ?? new RecordingRumbleOutput());
@@ -70,6 +71,8 @@ public sealed partial class GameEngine
     public DataFolder Storage { get; }
     /// <summary>Where played sounds go.</summary>
     public IAudioBackend AudioBackend { get; }
+    /// <summary>The sound output's mixer (volumes, theme gains), when it has one; headless engines have none.</summary>
+    public IMixerOutput? Mixer { get; }
     /// <summary>Master volume and one-shot playback.</summary>
     public AudioSystem Audio { get; }
     /// <summary>The advertising service.</summary>

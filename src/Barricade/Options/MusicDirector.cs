@@ -42,7 +42,7 @@ public sealed class MusicDirector : Behaviour
         BattleGain = Toward(BattleGain, battle ? 1f : 0f, step);
         var duckTarget = Ducked() ? DuckedGain : 1f;
         Duck = Toward(Duck, duckTarget, dt / DuckSeconds * (1f - DuckedGain));
-        (Engine.AudioBackend as IMixerOutput)?.SetThemeGains(MenuGain * Duck, BattleGain * Duck);
+        Engine.Mixer?.SetThemeGains(MenuGain * Duck, BattleGain * Duck);
     }
 
     private bool Ducked()

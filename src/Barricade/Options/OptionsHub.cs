@@ -56,11 +56,11 @@ public sealed class OptionsHub : Behaviour
 
     /// <summary>Sends the volumes to the sound output.</summary>
     public void ApplyVolumes() =>
-        (Engine.AudioBackend as IMixerOutput)?.SetVolumes(Options.OverallVolume / 100f, Options.MusicVolume / 100f, Options.EffectsVolume / 100f);
+        Engine.Mixer?.SetVolumes(Options.OverallVolume / 100f, Options.MusicVolume / 100f, Options.EffectsVolume / 100f);
 
     /// <summary>Plays the sample of a volume that just moved.</summary>
     public void PlaySample(AudioClip clip) => Engine.Audio.PlayOneShot(clip, 1f, ObjectName);
 
     /// <summary>Plays a moment of the music, at the music volume.</summary>
-    public void PlayMusicSample() => (Engine.AudioBackend as IMixerOutput)?.PlayMusicSample();
+    public void PlayMusicSample() => Engine.Mixer?.PlayMusicSample();
 }
