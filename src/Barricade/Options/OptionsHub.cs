@@ -1,6 +1,7 @@
 using Barricade.Engine.Audio;
 using Barricade.Engine.Core;
 using Barricade.Settings;
+using Barricade.Wiring;
 
 namespace Barricade.Options;
 

@@ -63,8 +63,8 @@ public static class BattleScene
         controller.Weapon = combatants.Weapon.gameObject;
         controller.EndGamePanel = [hud.EndPanel, hud.EndTitle.gameObject, hud.EndPrize.gameObject];
         controller.RewardedAdButton = hud.RewardedButton.gameObject;
-        Controls.BattleInputSetup.Attach(engine, controller, combatants, hud);
-        Options.BattleOptions.Attach(engine, controller, hud);
+        BattleInputSetup.Attach(engine, controller, combatants, hud);
+        BattleOptions.Attach(engine, controller, hud);
         BattleGuides.Build(engine, controller, combatants, hud);
         return controller;
     }

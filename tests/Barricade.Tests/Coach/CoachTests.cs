@@ -1,5 +1,6 @@
 using Barricade.Coach;
 using Barricade.Engine.Input;
+using Barricade.Scenes;
 using Barricade.Tests.Options;
 
 namespace Barricade.Tests.Coach;

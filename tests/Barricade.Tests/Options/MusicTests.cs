@@ -1,6 +1,7 @@
 using Barricade.Desktop.Audio;
 using Barricade.Desktop.Audio.Music;
 using Barricade.Options;
+using Barricade.Wiring;
 
 namespace Barricade.Tests.Options;
 

@@ -4,8 +4,9 @@ using Barricade.Combatants;
 using Barricade.Engine.Core;
 using Barricade.Engine.Rendering;
 using Barricade.Engine.UI;
+using Barricade.Scenes.Options;
 
-namespace Barricade.Scenes.Options;
+namespace Barricade.Scenes;
 
 /// <summary>The coach's plate in the battle overlay: the hint and OK, under the wave line, clear of the play. It uses no picture of its own.</summary>
 public static class CoachPlate

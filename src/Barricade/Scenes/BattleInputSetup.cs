@@ -1,10 +1,11 @@
 using Barricade.Battle;
+using Barricade.Controls;
 using Barricade.Engine.Core;
 using Barricade.Engine.Rendering;
 using Barricade.Engine.UI;
 using Barricade.Scenes;
 
-namespace Barricade.Controls;
+namespace Barricade.Scenes;
 
 /// <summary>
 /// Puts keyboard and gamepad play into the battle scene: the key captions on the fire, change
@@ -37,7 +38,7 @@ public static class BattleInputSetup
 
         var input = engine.CreateObject("BattleInput").AddComponent<BattleInput>();
         input.Controller = controller;
-        input.Bindings = Options.OptionsHub.Ensure(engine).Bindings;
+        input.Bindings = Barricade.Options.OptionsHub.Ensure(engine).Bindings;
         input.Joystick = combatants.Joystick;
         input.Weapon = combatants.Weapon;
         input.PauseButton = hud.PauseButton;
@@ -57,7 +58,7 @@ public static class BattleInputSetup
         input.gameObject.AddComponent<TiltController>();
         var rumble = input.gameObject.AddComponent<BattleRumble>();
         (rumble.Controller, rumble.Weapon, rumble.Character, rumble.Walls, rumble.Input, rumble.Hub) =
-            (controller, combatants.Weapon, combatants.Character, combatants.Walls, input, Options.OptionsHub.Ensure(engine));
+            (controller, combatants.Weapon, combatants.Character, combatants.Walls, input, Barricade.Options.OptionsHub.Ensure(engine));
         var fade = input.gameObject.AddComponent<OnScreenControlFade>();
         fade.Controls = [combatants.Joystick, combatants.FireButton, combatants.ChangeWeaponButton];
         return input;

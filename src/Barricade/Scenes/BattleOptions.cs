@@ -2,8 +2,9 @@ using Barricade.Battle;
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
 using Barricade.Options;
+using Barricade.Scenes.Options;
 
-namespace Barricade.Scenes.Options;
+namespace Barricade.Scenes;
 
 /// <summary>What the options add to a battle: the settings button on the pause panel and its sheet, the statistics and the coach.</summary>
 public static class BattleOptions

@@ -1,8 +1,9 @@
 using Barricade.Ads.House;
 using Barricade.Engine.Audio;
 using Barricade.Engine.Core;
+using Barricade.Options;
 
-namespace Barricade.Options;
+namespace Barricade.Wiring;
 
 /// <summary>
 /// Chooses the music: the menu theme in the menu scene, the battle loop in the battle, crossfading
