@@ -8,6 +8,7 @@ using Barricade.Engine.Storage;
 using Barricade.Scenes;
 using Barricade.Scenes.Menu;
 using Barricade.Settings;
+using Barricade.Wiring;
 
 namespace Barricade;
 
@@ -41,7 +42,7 @@ public static class GameSetup
         engine.Services.Set(new ProgressFile(engine.Storage, engine.Log));
         ads.Settings = settings.Ads;
         ads.Attach(engine);
-        Options.OptionsHub.Ensure(engine, settings);
+        OptionsWiring.Ensure(engine, settings);
         MenuScene.Register(engine);
         BattleScene.Register(engine);
         return (engine, settings, ads);

@@ -4,6 +4,7 @@ using Barricade.Desktop.Assets;
 using Barricade.Desktop.Rendering;
 using Barricade.Simulation;
 using GameEngine = Barricade.Engine.Core.GameEngine;
+using Barricade.Wiring;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -97,7 +98,7 @@ internal sealed class DesktopGame : Game
         TakeParts();
         var drawing = _drawing.GetAwaiter().GetResult();
         var textures = new TextureBank(GraphicsDevice, _engine.Log, AssetPaths.Sprites, drawing.Atlas);
-        _playerOptions = Barricade.Options.OptionsHub.Ensure(_engine);
+        _playerOptions = OptionsWiring.Ensure(_engine);
         _renderer = new SceneRenderer(GraphicsDevice, textures, drawing.Text, _playerOptions.Options);
         WindowIcon.Apply(Window, GraphicsDevice, _engine.Log);
         if (_devices.PlugInScriptedPad(_engine.Log) is { } padFault)

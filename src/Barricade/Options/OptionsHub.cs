@@ -30,20 +30,12 @@ public sealed class OptionsHub : Behaviour
     /// <summary>The options section.</summary>
     public PlayerOptions Options => Settings.Options;
 
-    /// <summary>The engine's hub, made (with the settings file of the data folder) when there is none yet.</summary>
-    public static OptionsHub Ensure(GameEngine engine, GameSettings? settings = null)
+    /// <summary>Takes the settings in force, just after the hub is added to its object.</summary>
+    public void Begin(GameSettings settings)
     {
-        var hub = engine.FindObjectOfType<OptionsHub>();
-        if (hub is not null) return hub;
-        var obj = engine.CreateObject(ObjectName);
-        engine.DontDestroyOnLoad(obj);
-        hub = obj.AddComponent<OptionsHub>();
-        hub._folder = engine.Storage.Path;
-        hub.Settings = settings ?? GameSettings.Of(engine);
-        hub.Bindings = new BindingTable(hub.Settings.Keys);
-        obj.AddComponent<MusicDirector>();
-        hub.ApplyVolumes();
-        return hub;
+        _folder = Engine.Storage.Path;
+        Settings = settings;
+        Bindings = new BindingTable(Settings.Keys);
     }
 
     /// <summary>Applies a change and keeps it in the settings file.</summary>

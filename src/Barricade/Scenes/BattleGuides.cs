@@ -2,6 +2,7 @@ using Barricade.Battle;
 using Barricade.Engine.Core;
 using Barricade.Engine.Rendering;
 using Barricade.Weapons;
+using Barricade.Wiring;
 
 namespace Barricade.Scenes;
 
@@ -27,7 +28,7 @@ public static class BattleGuides
         var canvas = hud.HpText.Canvas!.gameObject;
         var waveCard = hud.WaveText.transform.parent!.gameObject;
         var level = LevelGuides.Build(engine, controller, canvas, waveCard, combatants.Character.transform);
-        var ammo = AmmoSlots.Build(engine, canvas, controller, combatants.Weapon, Barricade.Options.OptionsHub.Ensure(engine).Bindings);
+        var ammo = AmmoSlots.Build(engine, canvas, controller, combatants.Weapon, OptionsWiring.Ensure(engine).Bindings);
         var aim = BuildAimLine(engine, controller, combatants.Weapon);
         return new Parts(level, ammo, aim);
     }

@@ -4,6 +4,7 @@ using Barricade.Engine.Core;
 using Barricade.Engine.Rendering;
 using Barricade.Engine.UI;
 using Barricade.Scenes;
+using Barricade.Wiring;
 
 namespace Barricade.Scenes;
 
@@ -38,7 +39,7 @@ public static class BattleInputSetup
 
         var input = engine.CreateObject("BattleInput").AddComponent<BattleInput>();
         input.Controller = controller;
-        input.Bindings = Barricade.Options.OptionsHub.Ensure(engine).Bindings;
+        input.Bindings = OptionsWiring.Ensure(engine).Bindings;
         input.Joystick = combatants.Joystick;
         input.Weapon = combatants.Weapon;
         input.PauseButton = hud.PauseButton;
@@ -58,7 +59,7 @@ public static class BattleInputSetup
         input.gameObject.AddComponent<TiltController>();
         var rumble = input.gameObject.AddComponent<BattleRumble>();
         (rumble.Controller, rumble.Weapon, rumble.Character, rumble.Walls, rumble.Input, rumble.Hub) =
-            (controller, combatants.Weapon, combatants.Character, combatants.Walls, input, Barricade.Options.OptionsHub.Ensure(engine));
+            (controller, combatants.Weapon, combatants.Character, combatants.Walls, input, OptionsWiring.Ensure(engine));
         var fade = input.gameObject.AddComponent<OnScreenControlFade>();
         fade.Controls = [combatants.Joystick, combatants.FireButton, combatants.ChangeWeaponButton];
         return input;

@@ -3,6 +3,7 @@ using Barricade.Engine.Core;
 using Barricade.Engine.UI;
 using Barricade.Options;
 using Barricade.Scenes.Options;
+using Barricade.Wiring;
 
 namespace Barricade.Scenes;
 
@@ -12,7 +13,7 @@ public static class BattleOptions
     /// <summary>Adds them to the battle scene being built.</summary>
     public static void Attach(GameEngine engine, GameController controller, BattleHud.Parts hud)
     {
-        var hub = OptionsHub.Ensure(engine);
+        var hub = OptionsWiring.Ensure(engine);
         var sheet = SettingsPanel.Build(engine, hub);
         // The pause card's third place, under Menu.
         var card = hud.PausePanel.transform.GetChild(0).gameObject;

@@ -1,3 +1,4 @@
+using Barricade.Wiring;
 using System.Text.Json.Nodes;
 using Barricade.Controls;
 using Barricade.Engine.Core;
@@ -18,7 +19,7 @@ public static class SessionState
     public static JsonObject Read(GameEngine engine)
     {
         var input = engine.Input;
-        var hub = OptionsHub.Ensure(engine);
+        var hub = OptionsWiring.Ensure(engine);
         var bindings = new JsonObject();
         foreach (var action in GameActionNames.All) bindings[action.ToString()] = KeyNames.Join(hub.Bindings.Pad(action));
         var state = new JsonObject

@@ -3,6 +3,7 @@ using Barricade.Controls;
 using Barricade.Engine.Input;
 using Barricade.Options;
 using Barricade.Tests.Battle;
+using Barricade.Wiring;
 
 namespace Barricade.Tests.Controls;
 
@@ -39,7 +40,7 @@ public class BattleRumbleTests
     public void Each_moment_asks_for_its_own_rumble_once_and_nothing_with_the_switch_off(string moment, bool switchOn)
     {
         using var h = new BattleHarness(moment == "boss" ? "Wave" : "Classic", 1);
-        OptionsHub.Ensure(h.Engine).Options.Vibration = switchOn;
+        OptionsWiring.Ensure(h.Engine).Options.Vibration = switchOn;
         h.Step();
         h.Fortify();
         h.Step();
@@ -93,7 +94,7 @@ public class BattleRumbleTests
         Assert.Equal(RumbleCues.Hurt, Record(h).Requests[^1]);
 
         if (byPause) h.Button("PauseButton").Click();
-        else OptionsHub.Ensure(h.Engine).Options.Vibration = false;
+        else OptionsWiring.Ensure(h.Engine).Options.Vibration = false;
         h.Step(5);
 
         Assert.Equal(new[] { RumbleCues.Hurt, RumbleRequest.Stop }, Record(h).Requests);
@@ -115,7 +116,7 @@ public class BattleRumbleTests
     private static (int Requests, int Zombies, uint[] Next) PlayAndDraw(bool vibration)
     {
         using var h = new BattleHarness("Classic", 2);
-        OptionsHub.Ensure(h.Engine).Options.Vibration = vibration;
+        OptionsWiring.Ensure(h.Engine).Options.Vibration = vibration;
         Barricade.Autopilot.Autopilot.Attach(h.Engine, Barricade.Autopilot.BotKind.Autopilot);
         h.Step(900);
         return (Record(h).Requests.Count, h.Controller.ZombiesSpawned, Enumerable.Range(0, 8).Select(_ => h.Engine.Random.NextUInt()).ToArray());

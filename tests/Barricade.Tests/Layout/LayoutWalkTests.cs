@@ -1,6 +1,7 @@
 using Barricade.Desktop.Rendering;
 using Barricade.Options;
 using Barricade.Tests.Menu;
+using Barricade.Wiring;
 
 namespace Barricade.Tests.Layout;
 
@@ -27,7 +28,7 @@ public class LayoutWalkTests
     public void Nothing_overlaps_and_every_text_stays_on_its_plate(string screen, int textSize)
     {
         using var s = Screen.Open(screen);
-        OptionsHub.Ensure(s.Engine).Change(settings => settings.Options.TextSize = textSize);
+        OptionsWiring.Ensure(s.Engine).Change(settings => settings.Options.TextSize = textSize);
         s.Step();
         using var text = Fonts.Renderer(textSize / 100f);
 

@@ -7,6 +7,7 @@ using Barricade.Engine.UI;
 using Barricade.Menu;
 using Barricade.Options;
 using Barricade.Vocabulary;
+using Barricade.Wiring;
 
 namespace Barricade.Tests.Options;
 
@@ -24,7 +25,7 @@ internal sealed class OptionsHarness : GameHarness
 
     public FakeMixer Mixer { get; } = new();
     public Barricade.Ads.House.HouseAdService Ads { get; }
-    public OptionsHub Hub => OptionsHub.Ensure(Engine);
+    public OptionsHub Hub => OptionsWiring.Ensure(Engine);
 
     public void Click(string name)
     {

@@ -3,6 +3,7 @@ using Barricade.Engine.UI;
 using Barricade.Menu;
 using Barricade.Options;
 using Barricade.Scenes.Options;
+using Barricade.Wiring;
 using static Barricade.Scenes.Menu.MenuLayout;
 
 namespace Barricade.Scenes.Menu;
@@ -17,7 +18,7 @@ public static partial class MenuScene
     /// <summary>The settings, help and statistics sheets and the buttons that open them.</summary>
     private static void BuildOptionPanels(GameEngine e, Transform canvas, Mainmenusc menu)
     {
-        var hub = OptionsHub.Ensure(e);
+        var hub = OptionsWiring.Ensure(e);
         var settings = SettingsPanel.Build(e, hub);
         var help = HelpPanel.Build(e, hub);
         var stats = StatisticsPanel.Build(e);
