@@ -2,7 +2,7 @@ using Barricade.Desktop.Audio.Music;
 using Barricade.Desktop.Hosting;
 using Barricade.Engine.Audio;
 using Barricade.Engine.Logging;
-using Barricade.Options;
+using Barricade.Settings;
 using Microsoft.Xna.Framework.Audio;
 
 namespace Barricade.Desktop.Audio;

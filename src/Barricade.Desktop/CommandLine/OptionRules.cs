@@ -1,3 +1,4 @@
+using Barricade.Settings;
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;

@@ -1,3 +1,4 @@
+using Barricade.Settings;
 using System.CommandLine;
 using Barricade.Replays;
 

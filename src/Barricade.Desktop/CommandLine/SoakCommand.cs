@@ -1,3 +1,4 @@
+using Barricade.Settings;
 using System.CommandLine;
 using System.Text.Json;
 using Barricade.Engine.Storage;

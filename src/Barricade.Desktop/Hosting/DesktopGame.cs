@@ -2,6 +2,7 @@ using Barricade.Desktop.CommandLine;
 using Barricade.Desktop.Input;
 using Barricade.Desktop.Assets;
 using Barricade.Desktop.Rendering;
+using Barricade.Settings;
 using Barricade.Simulation;
 using GameEngine = Barricade.Engine.Core.GameEngine;
 using Barricade.Wiring;
@@ -42,7 +43,7 @@ internal sealed class DesktopGame : Game
     private int? _displayRate;
     private int? _cap;
     private SceneRenderer? _renderer;
-    private Barricade.Options.OptionsHub? _playerOptions;
+    private OptionsHub? _playerOptions;
     private bool? _fullScreenAsked;
     private int _framesStepped;
     private readonly Barricade.Replays.StepTicks _steps = new();

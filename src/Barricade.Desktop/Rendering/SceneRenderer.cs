@@ -1,6 +1,7 @@
 using Barricade.Combatants;
 using Barricade.Engine.Core;
 using Barricade.Engine.Rendering;
+using Barricade.Settings;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
@@ -27,11 +28,11 @@ internal sealed class SceneRenderer : IDisposable
     private readonly UiRenderer _ui;
     private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
-    private readonly Barricade.Options.PlayerOptions _options;
+    private readonly PlayerOptions _options;
 
-    public SceneRenderer(GraphicsDevice device, TextureBank textures, TextRenderer text, Barricade.Options.PlayerOptions? options = null)
+    public SceneRenderer(GraphicsDevice device, TextureBank textures, TextRenderer text, PlayerOptions? options = null)
     {
-        _options = options ?? new Barricade.Options.PlayerOptions();
+        _options = options ?? new PlayerOptions();
         text.TextFactor = () => _options.TextFactor;
         _device = device;
         _batch = new SpriteBatch(device);

@@ -1,9 +1,9 @@
+using Barricade.Settings;
 using System.Numerics;
 using Barricade.Battle;
 using Barricade.Engine.Core;
 using Barricade.Engine.Input;
 using Barricade.Engine.UI;
-using Barricade.Options;
 using Barricade.Weapons;
 
 namespace Barricade.Controls;

@@ -1,7 +1,7 @@
 using Barricade.Battle;
 using Barricade.Combatants;
 using Barricade.Engine.Core;
-using Barricade.Options;
+using Barricade.Settings;
 using Barricade.Weapons;
 
 namespace Barricade.Controls;

@@ -1,5 +1,5 @@
 using Barricade.Engine.Input;
-using Barricade.Options;
+using Barricade.Settings;
 
 namespace Barricade.Controls;
 

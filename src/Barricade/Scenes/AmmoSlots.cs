@@ -5,7 +5,7 @@ using Barricade.Engine.Core;
 using Barricade.Engine.Input;
 using Barricade.Engine.Rendering;
 using Barricade.Engine.UI;
-using Barricade.Options;
+using Barricade.Settings;
 using Barricade.Vocabulary;
 using Barricade.Weapons;
 

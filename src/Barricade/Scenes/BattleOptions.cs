@@ -1,7 +1,7 @@
 using Barricade.Battle;
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
-using Barricade.Options;
+using Barricade.Settings;
 using Barricade.Scenes.Options;
 using Barricade.Wiring;
 

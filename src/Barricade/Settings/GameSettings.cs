@@ -48,9 +48,9 @@ public sealed class GameSettings
     /// <summary>Window.</summary>
     public DisplaySettings Display { get; set; } = new();
     /// <summary>Sound, view and reading options.</summary>
-    public Options.PlayerOptions Options { get; set; } = new();
+    public PlayerOptions Options { get; set; } = new();
     /// <summary>The battle's keys and pad controls.</summary>
-    public Options.KeyBindings Keys { get; set; } = new();
+    public KeyBindings Keys { get; set; } = new();
 
     /// <summary>Keys and sections this version does not know, kept as the file wrote them.</summary>
     [JsonIgnore] public KeptKeys Kept { get; internal set; } = new();
@@ -72,8 +72,8 @@ public sealed class GameSettings
         {
             Ads ??= new AdSettings();
             Display ??= new DisplaySettings();
-            Options = (Options ?? new Options.PlayerOptions()).Checked();
-            Keys = (Keys ?? new Options.KeyBindings()).Checked();
+            Options = (Options ?? new PlayerOptions()).Checked();
+            Keys = (Keys ?? new KeyBindings()).Checked();
             return this;
         }
     }

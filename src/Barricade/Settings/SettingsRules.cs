@@ -33,8 +33,8 @@ public static class SettingsRules
             SettingRule.Switch(nameof(DisplaySettings.PauseOnFocusLoss)),
             SettingRule.OneOf(nameof(DisplaySettings.FrameRate), [.. FrameRates.Choices]),
         ]),
-        Options.OptionRules.Options,
-        Options.OptionRules.Keys,
+        OptionRules.Options,
+        OptionRules.Keys,
     ];
 
     /// <summary>The rule of the file's own "Version" key.</summary>

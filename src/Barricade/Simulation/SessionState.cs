@@ -1,8 +1,8 @@
+using Barricade.Settings;
 using Barricade.Wiring;
 using System.Text.Json.Nodes;
 using Barricade.Controls;
 using Barricade.Engine.Core;
-using Barricade.Options;
 using Barricade.Vocabulary;
 
 namespace Barricade.Simulation;

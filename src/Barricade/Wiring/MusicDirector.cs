@@ -1,7 +1,7 @@
 using Barricade.Ads.House;
 using Barricade.Engine.Audio;
 using Barricade.Engine.Core;
-using Barricade.Options;
+using Barricade.Settings;
 
 namespace Barricade.Wiring;
 

@@ -1,5 +1,4 @@
 using Barricade.Engine.Core;
-using Barricade.Options;
 using Barricade.Settings;
 using Barricade.Wiring;
 

@@ -1,7 +1,7 @@
 using Barricade.Combatants;
 using Barricade.Controls;
 using Barricade.Engine.Input;
-using Barricade.Options;
+using Barricade.Settings;
 using Barricade.Tests.Battle;
 using Barricade.Wiring;
 

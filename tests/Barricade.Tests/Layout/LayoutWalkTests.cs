@@ -1,5 +1,5 @@
 using Barricade.Desktop.Rendering;
-using Barricade.Options;
+using Barricade.Settings;
 using Barricade.Tests.Menu;
 using Barricade.Wiring;
 

@@ -1,5 +1,5 @@
 using Barricade.Engine.Audio;
-using Barricade.Options;
+using Barricade.Settings;
 
 namespace Barricade.Tests.Options;
 

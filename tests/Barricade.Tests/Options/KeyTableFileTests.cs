@@ -1,6 +1,5 @@
 using Barricade.Engine.Input;
 using Barricade.Engine.Logging;
-using Barricade.Options;
 using Barricade.Settings;
 using Barricade.Tests.Data;
 

@@ -1,6 +1,6 @@
 using Barricade.Desktop.Audio;
 using Barricade.Desktop.Audio.Music;
-using Barricade.Options;
+using Barricade.Settings;
 using Barricade.Wiring;
 
 namespace Barricade.Tests.Options;

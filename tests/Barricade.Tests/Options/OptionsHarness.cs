@@ -5,7 +5,7 @@ using Barricade.Engine.Input;
 using Barricade.Engine.Storage;
 using Barricade.Engine.UI;
 using Barricade.Menu;
-using Barricade.Options;
+using Barricade.Settings;
 using Barricade.Vocabulary;
 using Barricade.Wiring;
 

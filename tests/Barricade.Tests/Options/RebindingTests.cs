@@ -1,5 +1,4 @@
 using Barricade.Engine.Input;
-using Barricade.Options;
 using Barricade.Settings;
 
 namespace Barricade.Tests.Options;

@@ -1,4 +1,3 @@
-using Barricade.Options;
 using Barricade.Settings;
 using Barricade.Tests.Data;
 using Xunit.Abstractions;

@@ -1,6 +1,5 @@
 using Barricade.Engine.Input;
 using Barricade.Engine.UI;
-using Barricade.Options;
 using Barricade.Settings;
 
 namespace Barricade.Tests.Options;

@@ -1,7 +1,7 @@
 using Barricade.Combatants;
 using Barricade.Desktop.Rendering;
 using Barricade.Engine.Input;
-using Barricade.Options;
+using Barricade.Settings;
 using Camera = Barricade.Engine.Rendering.Camera;
 
 namespace Barricade.Tests.Options;

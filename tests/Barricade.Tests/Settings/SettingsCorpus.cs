@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
-using Barricade.Options;
+using Barricade.Settings;
 
 namespace Barricade.Tests.Settings;
 

@@ -1,7 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Barricade.Engine.Logging;
-using Barricade.Options;
 using Barricade.Settings;
 using Xunit.Abstractions;
 

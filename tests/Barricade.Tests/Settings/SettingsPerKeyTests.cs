@@ -91,7 +91,7 @@ public sealed class SettingsPerKeyTests : IDisposable
         var settings = Load(text);
 
         Assert.Equal(100, settings.Options.OverallVolume);
-        Assert.Equal([Barricade.Engine.Input.Key.Space], settings.Keys.KeysOf(Barricade.Options.GameAction.Fire));
+        Assert.Equal([Barricade.Engine.Input.Key.Space], settings.Keys.KeysOf(GameAction.Fire));
         Assert.Equal("house-rewarded-1", settings.Ads.RewardedAdUnitId);
         Assert.Contains(": " + key + " is ", Assert.Single(_capture.ErrorLines));
         AssertNotSetAside();

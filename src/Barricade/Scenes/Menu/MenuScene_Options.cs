@@ -1,7 +1,7 @@
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
 using Barricade.Menu;
-using Barricade.Options;
+using Barricade.Settings;
 using Barricade.Scenes.Options;
 using Barricade.Wiring;
 using static Barricade.Scenes.Menu.MenuLayout;

@@ -1,8 +1,8 @@
+using Barricade.Settings;
 using System.Collections.Immutable;
 using Barricade.Engine.Core;
 using Barricade.Engine.Input;
 using Barricade.Engine.UI;
-using Barricade.Options;
 
 namespace Barricade.Scenes.Options;
 

@@ -1,7 +1,7 @@
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
-using Barricade.Options;
 using Barricade.Scenes.Menu;
+using Barricade.Settings;
 using static Barricade.Scenes.Menu.MenuLayout;
 using Layout = Barricade.Scenes.Options.OptionsLayout.Bindings;
 

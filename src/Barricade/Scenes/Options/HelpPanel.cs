@@ -1,8 +1,8 @@
 using Barricade.Engine.Core;
 using Barricade.Engine.Input;
 using Barricade.Engine.UI;
-using Barricade.Options;
 using Barricade.Scenes.Menu;
+using Barricade.Settings;
 using static Barricade.Scenes.Menu.MenuLayout;
 using Layout = Barricade.Scenes.Options.OptionsLayout.Help;
 

@@ -1,6 +1,6 @@
+using Barricade.Settings;
 using System.Collections.Immutable;
 using Barricade.Engine.Input;
-using Barricade.Options;
 
 namespace Barricade.Scenes.Options;
 

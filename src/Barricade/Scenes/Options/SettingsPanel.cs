@@ -1,7 +1,6 @@
 using Barricade.Controls;
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
-using Barricade.Options;
 using Barricade.Scenes.Menu;
 using Barricade.Settings;
 using Barricade.Vocabulary;

@@ -1,5 +1,5 @@
 using Barricade.Engine.Core;
-using Barricade.Options;
+using Barricade.Settings;
 
 namespace Barricade.Scenes.Options;
 

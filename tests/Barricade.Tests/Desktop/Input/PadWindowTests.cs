@@ -68,7 +68,7 @@ public sealed class PadWindowTests : IClassFixture<VirtualDisplay>, IDisposable
         Assert.InRange(rumble[1].Frame, 340, 346); // 0.2 s later
 
         var settings = SettingsStore.Load(Data, new GameLog([new CaptureLogSink()]));
-        Assert.Equal([Barricade.Options.PadControl.Y], settings.Keys.PadOf(Barricade.Options.GameAction.Fire));
+        Assert.Equal([PadControl.Y], settings.Keys.PadOf(GameAction.Fire));
         Assert.True(settings.Options.Vibration);
     }
 

@@ -1,5 +1,5 @@
 using System.Collections.Immutable;
-namespace Barricade.Options;
+namespace Barricade.Settings;
 
 /// <summary>The battle actions a player can put on keys and pad buttons of their own.</summary>
 public enum GameAction

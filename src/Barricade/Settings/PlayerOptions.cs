@@ -1,7 +1,7 @@
 using System.Collections.Immutable;
 using System.Text.Json.Serialization;
 
-namespace Barricade.Options;
+namespace Barricade.Settings;
 
 /// <summary>
 /// The player's sound, view, reading and vibration options, kept in the settings file under "Options".

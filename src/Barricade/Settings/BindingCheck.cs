@@ -1,4 +1,4 @@
-namespace Barricade.Options;
+namespace Barricade.Settings;
 
 /// <summary>
 /// Holds a key table to the sheet's rules, action by action. An entry is used when every name in

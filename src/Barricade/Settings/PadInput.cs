@@ -1,6 +1,6 @@
 using Barricade.Engine.Input;
 
-namespace Barricade.Options;
+namespace Barricade.Settings;
 
 /// <summary>Reads a <see cref="PadControl"/> off the engine's input: a button, or a trigger pulled past half way.</summary>
 public static class PadInput

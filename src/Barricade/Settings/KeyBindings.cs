@@ -1,6 +1,6 @@
 using Barricade.Engine.Input;
 
-namespace Barricade.Options;
+namespace Barricade.Settings;
 
 /// <summary>
 /// The keys and pad controls of the battle actions as the settings file keeps them, under "Keys":

@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 using Barricade.Engine.Logging;
 using Barricade.Settings;
 
-namespace Barricade.Options;
+namespace Barricade.Settings;
 
 /// <summary>
 /// The rule of one key table ("Keyboard" or "Gamepad"): an object of action names to lists of

@@ -1,6 +1,6 @@
 using Barricade.Engine.Input;
 
-namespace Barricade.Options;
+namespace Barricade.Settings;
 
 /// <summary>
 /// The battle's key and pad bindings in force, read from <see cref="KeyBindings"/> and written back

@@ -3,7 +3,7 @@ using Barricade.Engine.Core;
 using Barricade.Settings;
 using Barricade.Wiring;
 
-namespace Barricade.Options;
+namespace Barricade.Settings;
 
 /// <summary>
 /// The player's options for one engine, on an object kept across scene loads: the settings read at

@@ -1,6 +1,6 @@
 using Barricade.Settings;
 
-namespace Barricade.Options;
+namespace Barricade.Settings;
 
 /// <summary>The rules of the "Options" and "Keys" sections of the settings file.</summary>
 public static class OptionRules

@@ -1,6 +1,6 @@
 using System.Collections.Frozen;
 
-namespace Barricade.Options;
+namespace Barricade.Settings;
 
 /// <summary>
 /// One device's side of the key tables: the table's name in the file, the names its controls are

@@ -1,6 +1,6 @@
 using Barricade.Engine.Input;
 
-namespace Barricade.Options;
+namespace Barricade.Settings;
 
 /// <summary>Short names of keys and pad controls, as the settings, the help page and the battle captions show them.</summary>
 public static class KeyNames
