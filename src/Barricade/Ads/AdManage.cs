@@ -68,14 +68,14 @@ public sealed class AdManage : Behaviour
     }
 
     /// <summary>Where the rewarded advert and the wait for it stand (a replay records it at a battle's start).</summary>
-    internal Replays.AdSnapshot Snapshot()
+    internal AdSnapshot Snapshot()
     {
         var house = rewardedAd as House.HouseAdvert;
         return new((byte)(house?.State ?? 0), house?.Remaining ?? 0f, _unloadedFor, _showing);
     }
 
     /// <summary>Puts the rewarded advert and the wait for it where a recorded battle found them.</summary>
-    internal void Restore(Replays.AdSnapshot snapshot)
+    internal void Restore(AdSnapshot snapshot)
     {
         if (rewardedAd is House.HouseAdvert house) house.Restore((House.HouseAdState)snapshot.State, snapshot.Remaining);
         _unloadedFor = snapshot.UnloadedFor;

@@ -1,3 +1,4 @@
+using Barricade.Ads;
 using Barricade.Engine.Core;
 using Barricade.Engine.Randomness;
 
@@ -65,13 +66,6 @@ public sealed record ReplayStart
     /// <summary>The bytes of coach.json the first-battle coach reads; null: none.</summary>
     public required byte[]? Coach { get; init; }
 }
-
-/// <summary>The advert manager's rewarded advert as the battle began.</summary>
-/// <param name="State">The house advert's state (its <c>HouseAdState</c> number); 0 when there is none.</param>
-/// <param name="Remaining">Real seconds left of its load.</param>
-/// <param name="UnloadedFor">Real seconds the manager has waited for it to load.</param>
-/// <param name="Showing">Whether the manager thinks it is on screen.</param>
-public readonly record struct AdSnapshot(byte State, float Remaining, float UnloadedFor, bool Showing);
 
 /// <summary>The devices as the battle began: they decide the on-screen controls' fade and the key captions.</summary>
 public readonly record struct DeviceUse(byte LastDevice, byte LastButtonDevice, float PointerX, float PointerY, bool PointerHeld);

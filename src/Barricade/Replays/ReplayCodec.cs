@@ -1,3 +1,4 @@
+using Barricade.Ads;
 using System.Buffers.Binary;
 using System.IO.Compression;
 using Barricade.Engine.Core;

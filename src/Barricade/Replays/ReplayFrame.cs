@@ -1,3 +1,4 @@
+using Barricade.Ads;
 using System.Numerics;
 using Barricade.Engine.Input;
 
@@ -65,21 +66,3 @@ public readonly record struct PadAxes(Vector2 LeftStick, Vector2 RightStick, flo
 /// <param name="Fire">Fire switched on (true) or off (false); null: unchanged.</param>
 /// <param name="ChangeWeapon">Whether it changed weapon.</param>
 public readonly record struct BotMove(float Horizontal, float Vertical, bool? Fire, bool ChangeWeapon);
-
-/// <summary>What an advert did.</summary>
-public enum AdEventKind : byte
-{
-    /// <summary>Loaded and ready to show.</summary>
-    Loaded,
-    /// <summary>Failed to load.</summary>
-    Failed,
-    /// <summary>Shown on screen.</summary>
-    Shown,
-    /// <summary>Closed.</summary>
-    Closed,
-    /// <summary>The reward was earned.</summary>
-    Rewarded,
-}
-
-/// <summary>An advert event as it happened: rewarded or interstitial, and for a reward its type and amount.</summary>
-public readonly record struct AdEvent(AdEventKind Kind, bool RewardedAdvert, string? RewardType = null, double RewardAmount = 0);

@@ -1,4 +1,5 @@
 using Barricade.Ads.House;
+using Barricade.Ads;
 using Barricade.Battle;
 using Barricade.Data;
 using Barricade.Engine.Core;

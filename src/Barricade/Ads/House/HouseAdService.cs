@@ -1,3 +1,4 @@
+using Barricade.Ads;
 using Barricade.Engine.Ads;
 using Barricade.Engine.Core;
 using Barricade.Settings;
@@ -23,7 +24,7 @@ public sealed class HouseAdService : IAdService
     public AdSettings Settings { get; set; }
 
     /// <summary>Raised as an advert loads, fails, shows, pays its reward or closes (a replay records them).</summary>
-    public event Action<Replays.AdEvent>? Happened;
+    public event Action<AdEvent>? Happened;
 
     /// <summary>The advert on screen, or null.</summary>
     public HouseAdvert? Showing { get; private set; }
@@ -59,7 +60,7 @@ public sealed class HouseAdService : IAdService
         ad.State = HouseAdState.Showing;
         ad.Remaining = ad.IsRewarded ? Settings.RewardedSeconds : Settings.InterstitialSeconds;
         _presenter.ShowCard(ad);
-        Happened?.Invoke(new Replays.AdEvent(Replays.AdEventKind.Shown, ad.IsRewarded));
+        Happened?.Invoke(new AdEvent(AdEventKind.Shown, ad.IsRewarded));
         _engine?.Log.Debug($"Advert shown: {(ad.IsRewarded ? "rewarded" : "interstitial")} ({ad.AdUnitId})");
     }
 
@@ -85,13 +86,13 @@ public sealed class HouseAdService : IAdService
                     {
                         ad.State = HouseAdState.Failed;
                         _tracked.RemoveAt(i);
-                        Happened?.Invoke(new Replays.AdEvent(Replays.AdEventKind.Failed, ad.IsRewarded));
+                        Happened?.Invoke(new AdEvent(AdEventKind.Failed, ad.IsRewarded));
                         Raise(ad.RaiseFailed);
                     }
                     else
                     {
                         ad.State = HouseAdState.Loaded;
-                        Happened?.Invoke(new Replays.AdEvent(Replays.AdEventKind.Loaded, ad.IsRewarded));
+                        Happened?.Invoke(new AdEvent(AdEventKind.Loaded, ad.IsRewarded));
                     }
                     break;
                 case HouseAdState.Showing:
@@ -119,10 +120,10 @@ public sealed class HouseAdService : IAdService
         if (ad.IsRewarded && watchedToTheEnd)
         {
             var reward = new Reward(Settings.RewardType, Settings.RewardAmount);
-            Happened?.Invoke(new Replays.AdEvent(Replays.AdEventKind.Rewarded, true, reward.Type, reward.Amount));
+            Happened?.Invoke(new AdEvent(AdEventKind.Rewarded, true, reward.Type, reward.Amount));
             Raise(() => ad.RaiseEarned(reward));
         }
-        Happened?.Invoke(new Replays.AdEvent(Replays.AdEventKind.Closed, ad.IsRewarded));
+        Happened?.Invoke(new AdEvent(AdEventKind.Closed, ad.IsRewarded));
         Raise(ad.RaiseClosed);
     }
 
