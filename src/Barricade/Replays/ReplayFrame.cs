@@ -1,3 +1,4 @@
+using Barricade.Ads.House;
 using Barricade.Ads;
 using System.Numerics;
 using Barricade.Engine.Input;

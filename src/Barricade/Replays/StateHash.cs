@@ -1,3 +1,4 @@
+using Barricade.Ads.House;
 using Barricade.Ads;
 using Barricade.Battle;
 using Barricade.Combatants;

@@ -1,4 +1,4 @@
-namespace Barricade.Ads;
+namespace Barricade.Ads.House;
 
 /// <summary>What an advert did.</summary>
 public enum AdEventKind : byte
