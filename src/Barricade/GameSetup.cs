@@ -6,7 +6,7 @@ using Barricade.Engine.Input;
 using Barricade.Engine.Logging;
 using Barricade.Engine.Storage;
 using Barricade.Scenes;
-using Barricade.Scenes.Menu;
+using Barricade.Scenes.MenuScreens;
 using Barricade.Settings;
 using Barricade.Wiring;
 

@@ -4,7 +4,7 @@ using Barricade.ArtGen.Raster;
 using Barricade.Engine.Rendering;
 using Barricade.Menu;
 using Barricade.Scenes;
-using Barricade.Scenes.Menu;
+using Barricade.Scenes.MenuScreens;
 
 namespace Barricade.ArtGen;
 

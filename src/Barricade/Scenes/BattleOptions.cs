@@ -2,7 +2,7 @@ using Barricade.Battle;
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
 using Barricade.Settings;
-using Barricade.Scenes.Options;
+using Barricade.Scenes.Sheets;
 using Barricade.Wiring;
 
 namespace Barricade.Scenes;

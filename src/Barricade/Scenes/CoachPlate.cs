@@ -4,7 +4,7 @@ using Barricade.Combatants;
 using Barricade.Engine.Core;
 using Barricade.Engine.Rendering;
 using Barricade.Engine.UI;
-using Barricade.Scenes.Options;
+using Barricade.Scenes.Sheets;
 
 namespace Barricade.Scenes;
 

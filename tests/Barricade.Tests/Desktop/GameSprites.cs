@@ -5,7 +5,7 @@ using Barricade.Engine.Core;
 using Barricade.Engine.Rendering;
 using Barricade.Engine.UI;
 using Barricade.Scenes;
-using Barricade.Scenes.Menu;
+using Barricade.Scenes.MenuScreens;
 using Barricade.Tests.Battle;
 
 namespace Barricade.Tests.Desktop;

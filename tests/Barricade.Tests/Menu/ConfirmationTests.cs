@@ -4,7 +4,7 @@ using Barricade.Engine.Storage;
 using Barricade.Engine.Input;
 using Barricade.Menu;
 using Barricade.Scenes;
-using Barricade.Scenes.Menu;
+using Barricade.Scenes.MenuScreens;
 
 namespace Barricade.Tests.Menu;
 

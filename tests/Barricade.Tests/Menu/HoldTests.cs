@@ -2,7 +2,7 @@ using Barricade.Vocabulary;
 using Barricade.Data;
 using Barricade.Engine.Input;
 using Barricade.Scenes;
-using Barricade.Scenes.Menu;
+using Barricade.Scenes.MenuScreens;
 using Barricade.Tests.Battle;
 
 namespace Barricade.Tests.Menu;

@@ -4,7 +4,7 @@ using Barricade.Engine.Audio;
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
 using Barricade.Menu;
-using Barricade.Scenes.Menu;
+using Barricade.Scenes.MenuScreens;
 using Barricade.Vocabulary;
 
 namespace Barricade.Tests.Menu;

@@ -1,6 +1,6 @@
 using Barricade.Autopilot;
 using Barricade.Engine.Logging;
-using Barricade.Scenes.Options;
+using Barricade.Scenes.Sheets;
 using Barricade.Simulation;
 using Barricade.Statistics;
 

@@ -1,7 +1,7 @@
 using Barricade.Autopilot;
 using Barricade.Battle;
 using Barricade.Engine.Logging;
-using Barricade.Scenes.Options;
+using Barricade.Scenes.Sheets;
 using Barricade.Simulation;
 using Barricade.Statistics;
 using Barricade.Tests.Options;

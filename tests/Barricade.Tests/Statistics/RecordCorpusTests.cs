@@ -3,7 +3,7 @@ using Barricade.Autopilot;
 using Barricade.Coach;
 using Barricade.Data;
 using Barricade.Engine.Logging;
-using Barricade.Scenes.Options;
+using Barricade.Scenes.Sheets;
 using Barricade.Simulation;
 using Barricade.Statistics;
 using Xunit.Abstractions;

@@ -1,9 +1,9 @@
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
 using Barricade.Menu;
-using static Barricade.Scenes.Menu.MenuLayout;
+using static Barricade.Scenes.MenuScreens.MenuLayout;
 
-namespace Barricade.Scenes.Menu;
+namespace Barricade.Scenes.MenuScreens;
 
 public static partial class MenuScene
 {

@@ -2,11 +2,11 @@ using Barricade.Engine.Core;
 using Barricade.Engine.UI;
 using Barricade.Menu;
 using Barricade.Settings;
-using Barricade.Scenes.Options;
+using Barricade.Scenes.Sheets;
 using Barricade.Wiring;
-using static Barricade.Scenes.Menu.MenuLayout;
+using static Barricade.Scenes.MenuScreens.MenuLayout;
 
-namespace Barricade.Scenes.Menu;
+namespace Barricade.Scenes.MenuScreens;
 
 public static partial class MenuScene
 {

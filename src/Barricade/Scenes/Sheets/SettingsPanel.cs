@@ -1,13 +1,13 @@
 using Barricade.Controls;
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
-using Barricade.Scenes.Menu;
+using Barricade.Scenes.MenuScreens;
 using Barricade.Settings;
 using Barricade.Vocabulary;
-using static Barricade.Scenes.Menu.MenuLayout;
-using Rows = Barricade.Scenes.Options.OptionsLayout.Rows;
+using static Barricade.Scenes.MenuScreens.MenuLayout;
+using Rows = Barricade.Scenes.Sheets.OptionsLayout.Rows;
 
-namespace Barricade.Scenes.Options;
+namespace Barricade.Scenes.Sheets;
 
 /// <summary>
 /// The settings sheet, the same in the menu and over the pause panel: three volumes, the window

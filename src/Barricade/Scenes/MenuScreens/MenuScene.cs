@@ -4,9 +4,9 @@ using Barricade.Engine.Core;
 using Barricade.Engine.UI;
 using Barricade.Menu;
 using Barricade.Vocabulary;
-using static Barricade.Scenes.Menu.MenuLayout;
+using static Barricade.Scenes.MenuScreens.MenuLayout;
 
-namespace Barricade.Scenes.Menu;
+namespace Barricade.Scenes.MenuScreens;
 
 /// <summary>
 /// The menu scene (index 0): the main menu with its mode cards and look selector, the inventory

@@ -1,9 +1,9 @@
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
-using Barricade.Scenes.Menu;
-using static Barricade.Scenes.Menu.MenuLayout;
+using Barricade.Scenes.MenuScreens;
+using static Barricade.Scenes.MenuScreens.MenuLayout;
 
-namespace Barricade.Scenes.Options;
+namespace Barricade.Scenes.Sheets;
 
 /// <summary>
 /// A full-screen sheet of its own canvas, drawn above the menu or the pause panel: a dimmed

@@ -4,7 +4,7 @@ using Barricade.Engine.Core;
 using Barricade.Engine.Input;
 using Barricade.Engine.UI;
 
-namespace Barricade.Scenes.Options;
+namespace Barricade.Scenes.Sheets;
 
 /// <summary>
 /// Waits for the new key or pad control of an action: the next key or the next pad button or

@@ -1,6 +1,6 @@
 using Barricade.Engine.UI;
 
-namespace Barricade.Scenes.Options;
+namespace Barricade.Scenes.Sheets;
 
 /// <summary>Placed numbers of the settings, help and statistics sheets, on the 1920×1080 canvas.</summary>
 internal static class OptionsLayout

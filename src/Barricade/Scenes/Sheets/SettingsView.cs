@@ -1,7 +1,7 @@
 using Barricade.Engine.Core;
 using Barricade.Settings;
 
-namespace Barricade.Scenes.Options;
+namespace Barricade.Scenes.Sheets;
 
 /// <summary>
 /// Keeps the settings sheet's captions in step with the options: each row registers how it shows

@@ -3,7 +3,7 @@ using System.Collections.Immutable;
 using System.Text;
 using Barricade.Statistics;
 
-namespace Barricade.Scenes.Options;
+namespace Barricade.Scenes.Sheets;
 
 /// <summary>The statistics as the sheet writes them.</summary>
 public static class StatisticsText

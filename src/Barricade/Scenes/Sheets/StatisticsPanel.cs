@@ -1,10 +1,10 @@
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
-using Barricade.Scenes.Menu;
+using Barricade.Scenes.MenuScreens;
 using Barricade.Statistics;
-using static Barricade.Scenes.Menu.MenuLayout;
+using static Barricade.Scenes.MenuScreens.MenuLayout;
 
-namespace Barricade.Scenes.Options;
+namespace Barricade.Scenes.Sheets;
 
 /// <summary>The statistics sheet of the menu: the totals on the left, the battles of each kind on the right.</summary>
 public static class StatisticsPanel

@@ -1,11 +1,11 @@
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
-using Barricade.Scenes.Menu;
+using Barricade.Scenes.MenuScreens;
 using Barricade.Settings;
-using static Barricade.Scenes.Menu.MenuLayout;
-using Layout = Barricade.Scenes.Options.OptionsLayout.Bindings;
+using static Barricade.Scenes.MenuScreens.MenuLayout;
+using Layout = Barricade.Scenes.Sheets.OptionsLayout.Bindings;
 
-namespace Barricade.Scenes.Options;
+namespace Barricade.Scenes.Sheets;
 
 /// <summary>The settings' controls column: each action with its key and its pad control, a message line, and reset.</summary>
 internal static class BindingRows

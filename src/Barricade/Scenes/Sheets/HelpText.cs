@@ -2,7 +2,7 @@ using Barricade.Settings;
 using System.Collections.Immutable;
 using Barricade.Engine.Input;
 
-namespace Barricade.Scenes.Options;
+namespace Barricade.Scenes.Sheets;
 
 /// <summary>The words of the help sheet, in lines short enough for its columns.</summary>
 public static class HelpText

@@ -1,7 +1,7 @@
 using Barricade.Engine.Rendering;
 using Barricade.Engine.UI;
 
-namespace Barricade.Scenes.Menu;
+namespace Barricade.Scenes.MenuScreens;
 
 /// <summary>Every placed number of the menu scene, on the 1920×1080 canvas (origin top left, y down).</summary>
 internal static class MenuLayout

@@ -1,12 +1,12 @@
 using Barricade.Engine.Core;
 using Barricade.Engine.Input;
 using Barricade.Engine.UI;
-using Barricade.Scenes.Menu;
+using Barricade.Scenes.MenuScreens;
 using Barricade.Settings;
-using static Barricade.Scenes.Menu.MenuLayout;
-using Layout = Barricade.Scenes.Options.OptionsLayout.Help;
+using static Barricade.Scenes.MenuScreens.MenuLayout;
+using Layout = Barricade.Scenes.Sheets.OptionsLayout.Help;
 
-namespace Barricade.Scenes.Options;
+namespace Barricade.Scenes.Sheets;
 
 /// <summary>
 /// The help sheet of the menu, on two pages chosen by the tabs in its heading: the controls of
