@@ -1,3 +1,4 @@
+using Barricade.Scenes.Art;
 using System.Numerics;
 using Barricade.ArtGen.Art;
 using Barricade.ArtGen.Raster;
@@ -27,13 +28,13 @@ internal static class ArtCatalog
 
     public static IEnumerable<PictureJob> All()
     {
-        for (var i = 0; i < StandInSprites.LookCount; i++)
+        for (var i = 0; i < BattleSprites.LookCount; i++)
         {
             var look = Art.Looks.All[i];
-            yield return World(StandInSprites.CharacterHeads[i], CharacterArt.HeadSize, FigureScale, CharacterArt.Outline, ink => CharacterArt.Head(ink, look));
-            yield return World(StandInSprites.CharacterBodys[i], CharacterArt.BodySize, FigureScale, CharacterArt.Outline, ink => CharacterArt.Body(ink, look));
-            yield return World(StandInSprites.CharacterLeftLegs[i], CharacterArt.LegSize, FigureScale, CharacterArt.Outline, ink => CharacterArt.Leg(ink, look, 0.82f));
-            yield return World(StandInSprites.CharacterRightLegs[i], CharacterArt.LegSize, FigureScale, CharacterArt.Outline, ink => CharacterArt.Leg(ink, look, 1f));
+            yield return World(BattleSprites.CharacterHeads[i], CharacterArt.HeadSize, FigureScale, CharacterArt.Outline, ink => CharacterArt.Head(ink, look));
+            yield return World(BattleSprites.CharacterBodys[i], CharacterArt.BodySize, FigureScale, CharacterArt.Outline, ink => CharacterArt.Body(ink, look));
+            yield return World(BattleSprites.CharacterLeftLegs[i], CharacterArt.LegSize, FigureScale, CharacterArt.Outline, ink => CharacterArt.Leg(ink, look, 0.82f));
+            yield return World(BattleSprites.CharacterRightLegs[i], CharacterArt.LegSize, FigureScale, CharacterArt.Outline, ink => CharacterArt.Leg(ink, look, 1f));
         }
         var heads = MenuArt.Heads();
         var bodies = MenuArt.Bodies();
@@ -48,17 +49,17 @@ internal static class ArtCatalog
             yield return Ui(rights[i], CharacterArt.LegSize, CharacterArt.Outline, ink => CharacterArt.Leg(ink, look, 1f));
         }
 
-        yield return World(StandInSprites.ZombieBody, ZombieArt.BodySize, FigureScale, ZombieArt.Outline, ZombieArt.Body);
-        yield return World(StandInSprites.BossBody, ZombieArt.BodySize, FigureScale, ZombieArt.Outline, ZombieArt.BossBody);
-        for (var i = 0; i < StandInSprites.ZombieHeads.Length; i++)
+        yield return World(BattleSprites.ZombieBody, ZombieArt.BodySize, FigureScale, ZombieArt.Outline, ZombieArt.Body);
+        yield return World(BattleSprites.BossBody, ZombieArt.BodySize, FigureScale, ZombieArt.Outline, ZombieArt.BossBody);
+        for (var i = 0; i < BattleSprites.ZombieHeads.Length; i++)
         {
             var kind = i;
-            yield return World(StandInSprites.ZombieHeads[i], ZombieArt.HeadSize, FigureScale, ZombieArt.Outline, ink => ZombieArt.Head(ink, kind));
+            yield return World(BattleSprites.ZombieHeads[i], ZombieArt.HeadSize, FigureScale, ZombieArt.Outline, ink => ZombieArt.Head(ink, kind));
         }
-        for (var i = 0; i < StandInSprites.BossHeads.Length; i++)
+        for (var i = 0; i < BattleSprites.BossHeads.Length; i++)
         {
             var kind = i;
-            yield return World(StandInSprites.BossHeads[i], ZombieArt.HeadSize, FigureScale, ZombieArt.Outline, ink => ZombieArt.BossHead(ink, kind));
+            yield return World(BattleSprites.BossHeads[i], ZombieArt.HeadSize, FigureScale, ZombieArt.Outline, ink => ZombieArt.BossHead(ink, kind));
         }
         foreach (var leg in AnimationSprites.Legs) yield return ZombieLeg(leg);
         Action<Ink, Vector2>[] fragments = [DebrisArt.Block, DebrisArt.Rubble, DebrisArt.Splinter];
@@ -67,17 +68,17 @@ internal static class ArtCatalog
             var (sprite, draw) = (AnimationSprites.WallFragments[i], fragments[i]);
             yield return World(sprite, sprite.Size, FragmentScale, DebrisArt.Outline, ink => draw(ink, sprite.Size));
         }
-        for (var g = 0; g < StandInSprites.Walls.Length; g++)
+        for (var g = 0; g < BattleSprites.Walls.Length; g++)
         {
             var grade = g;
-            yield return World(StandInSprites.Walls[g], WallArt.Size, FigureScale, WallArt.Outline, ink => WallArt.Draw(ink, grade));
+            yield return World(BattleSprites.Walls[g], WallArt.Size, FigureScale, WallArt.Outline, ink => WallArt.Draw(ink, grade));
         }
-        for (var i = 0; i < StandInSprites.Weapons.Length; i++)
+        for (var i = 0; i < BattleSprites.Weapons.Length; i++)
         {
             var index = i;
-            yield return World(StandInSprites.Weapons[i], WeaponArt.Size, WeaponScale, WeaponArt.Outline, ink => WeaponArt.Draw(ink, index));
+            yield return World(BattleSprites.Weapons[i], WeaponArt.Size, WeaponScale, WeaponArt.Outline, ink => WeaponArt.Draw(ink, index));
         }
-        yield return World(StandInSprites.Bullet, StandInSprites.BulletSize, WeaponScale, 0.008f, IconArt.Bullet);
+        yield return World(BattleSprites.Bullet, BattleSprites.BulletSize, WeaponScale, 0.008f, IconArt.Bullet);
 
         yield return World(BattleCourse.Backgrounds[0], BattleCourse.ArenaBackgroundSize, GroundScale, 0.04f, BackgroundArt.Street);
         yield return World(BattleCourse.Backgrounds[1], BattleCourse.ArenaBackgroundSize, GroundScale, 0.04f, BackgroundArt.Yard);

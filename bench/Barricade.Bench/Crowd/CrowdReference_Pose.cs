@@ -1,3 +1,4 @@
+using Barricade.Scenes.Art;
 using System.Numerics;
 using Barricade.Scenes;
 using static Barricade.Animation.PoseMath;

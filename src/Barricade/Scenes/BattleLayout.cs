@@ -1,3 +1,4 @@
+using Barricade.Scenes.Art;
 using System.Collections.Immutable;
 using System.Numerics;
 
@@ -34,7 +35,7 @@ public static class BattleLayout
     public static readonly Vector2 CharacterColliderSize = new(1.2f, 2.6f);
     public static readonly Vector3 CharacterHeadLocal = new(0f, 1.05f, 0f);
     public static readonly Vector3 CharacterBodyLocal = new(0f, 0.1f, 0f);
-    /// <summary>The hips: each leg's pivot (see <see cref="StandInSprites.CharacterLegPivot"/>), so a turn swings it from there.</summary>
+    /// <summary>The hips: each leg's pivot (see <see cref="BattleSprites.CharacterLegPivot"/>), so a turn swings it from there.</summary>
     public static readonly Vector3 CharacterLeftLegLocal = new(-0.22f, -0.54f, 0f);
     public static readonly Vector3 CharacterRightLegLocal = new(0.22f, -0.54f, 0f);
     /// <summary>Muzzle and pellet points: in front of the body (local −x is the faced side at scale +0.6).</summary>

@@ -1,6 +1,7 @@
 using Barricade.Battle;
 using Barricade.Data;
 using Barricade.Engine.Core;
+using Barricade.Scenes.Art;
 using Barricade.Vocabulary;
 
 namespace Barricade.Scenes;
@@ -37,11 +38,11 @@ public static class BattleScene
         controller.Character = [parts.Character.gameObject, parts.Head.gameObject, parts.Body.gameObject, parts.LeftLeg.gameObject, parts.RightLeg.gameObject];
         controller.ZombieSpawnPoints = spawnPoints;
         controller.Zombies = ZombieTemplates.All();
-        controller.Heads = StandInSprites.CharacterHeads.ToArray();
-        controller.Bodys = StandInSprites.CharacterBodys.ToArray();
-        controller.LeftLegs = StandInSprites.CharacterLeftLegs.ToArray();
-        controller.RightLegs = StandInSprites.CharacterRightLegs.ToArray();
-        controller.WallSprites = StandInSprites.Walls.ToArray();
+        controller.Heads = BattleSprites.CharacterHeads.ToArray();
+        controller.Bodys = BattleSprites.CharacterBodys.ToArray();
+        controller.LeftLegs = BattleSprites.CharacterLeftLegs.ToArray();
+        controller.RightLegs = BattleSprites.CharacterRightLegs.ToArray();
+        controller.WallSprites = BattleSprites.Walls.ToArray();
         controller.WallHealths = BattleLayout.WallHealths.ToArray();
         controller.Backgrounds = BattleCourse.Backgrounds.ToArray();
         controller.Background = background;

@@ -3,6 +3,7 @@ using Barricade.Data;
 using Barricade.Engine.Core;
 using Barricade.Engine.Rendering;
 using Barricade.Engine.UI;
+using Barricade.Scenes.Art;
 using Barricade.Scenes.MenuScreens;
 using Barricade.Vocabulary;
 using Barricade.Weapons;

@@ -1,3 +1,4 @@
+using Barricade.Scenes.Art;
 using System.Numerics;
 using Barricade.Animation;
 using Barricade.Combatants;
@@ -33,10 +34,10 @@ public static class CharacterBuilder
         // The body marker makes the engine report the safe-zone trigger contacts.
         root.AddComponent<Rigidbody2D>();
 
-        var head = Part(engine, root, "Head", BattleLayout.CharacterHeadLocal, StandInSprites.CharacterHeads[0], 2);
-        var body = Part(engine, root, "Body", BattleLayout.CharacterBodyLocal, StandInSprites.CharacterBodys[0], 1);
-        var leftLeg = Part(engine, root, "LeftLeg", BattleLayout.CharacterLeftLegLocal, StandInSprites.CharacterLeftLegs[0], 0);
-        var rightLeg = Part(engine, root, "RightLeg", BattleLayout.CharacterRightLegLocal, StandInSprites.CharacterRightLegs[0], 0);
+        var head = Part(engine, root, "Head", BattleLayout.CharacterHeadLocal, BattleSprites.CharacterHeads[0], 2);
+        var body = Part(engine, root, "Body", BattleLayout.CharacterBodyLocal, BattleSprites.CharacterBodys[0], 1);
+        var leftLeg = Part(engine, root, "LeftLeg", BattleLayout.CharacterLeftLegLocal, BattleSprites.CharacterLeftLegs[0], 0);
+        var rightLeg = Part(engine, root, "RightLeg", BattleLayout.CharacterRightLegLocal, BattleSprites.CharacterRightLegs[0], 0);
 
         root.AddComponent(new CharacterPose(head, body, leftLeg, rightLeg));
         var character = root.AddComponent<Character>();

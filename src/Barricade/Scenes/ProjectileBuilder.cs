@@ -1,3 +1,4 @@
+using Barricade.Scenes.Art;
 using System.Numerics;
 using Barricade.Engine.Core;
 using Barricade.Engine.Physics;
@@ -16,7 +17,7 @@ public static class ProjectileBuilder
         var obj = engine.CreateObject("Ammo");
         obj.layer = Layers.Projectile;
         obj.transform.position = position;
-        obj.AddComponent<SpriteRenderer>().sprite = StandInSprites.Bullet;
+        obj.AddComponent<SpriteRenderer>().sprite = BattleSprites.Bullet;
         obj.AddComponent<BoxCollider2D>().size = BattleLayout.ProjectileColliderSize;
         obj.AddComponent<Rigidbody2D>();
         var ammo = obj.AddComponent<Ammo>();

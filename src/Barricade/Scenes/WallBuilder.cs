@@ -1,3 +1,4 @@
+using Barricade.Scenes.Art;
 using System.Collections.Immutable;
 using System.Numerics;
 using Barricade.Animation;
@@ -32,7 +33,7 @@ public static class WallBuilder
     {
         var walls = new Wall[Places.Length];
         for (var i = 0; i < Places.Length; i++)
-            walls[i] = Build(engine, Places[i].Name, Places[i].Position, StandInSprites.Walls[DefaultGrade], hitPoints);
+            walls[i] = Build(engine, Places[i].Name, Places[i].Position, BattleSprites.Walls[DefaultGrade], hitPoints);
         return walls;
     }
 

@@ -2,6 +2,7 @@ using Barricade.Combatants;
 using Barricade.Engine.Audio;
 using Barricade.Engine.Core;
 using Barricade.Engine.Rendering;
+using Barricade.Scenes.Art;
 using Barricade.Vocabulary;
 using Barricade.Weapons;
 
@@ -27,13 +28,13 @@ public static class WeaponBuilder
         var obj = engine.CreateObject("Weapon", figure);
         obj.transform.localPosition = BattleLayout.WeaponPlaceLocal;
         var look = obj.AddComponent<SpriteRenderer>();
-        look.sprite = StandInSprites.Weapons[0];
+        look.sprite = BattleSprites.Weapons[0];
         look.sortingOrder = WeaponSortingOrder;
         obj.AddComponent<AudioSource>();
 
         var weapon = obj.AddComponent<Weapon>();
         weapon.Sprite = look;
-        weapon.Weapons = StandInSprites.Weapons.ToArray();
+        weapon.Weapons = BattleSprites.Weapons.ToArray();
         weapon.Character = character.gameObject;
         weapon.Place = place;
         weapon.ShootPos = character.mermiSpawn.transform;

@@ -1,3 +1,4 @@
+using Barricade.Scenes.Art;
 using System.Collections.Immutable;
 using System.Numerics;
 using Barricade.Combatants;
@@ -31,15 +32,15 @@ public static class ZombieTemplates
 
     /// <summary>The ordinary zombie.</summary>
     public static readonly Template Ordinary = new("Zombie",
-        e => BuildZombie(e, "Zombie", OrdinaryType, StandInSprites.ZombieBody, StandInSprites.ZombieHeads, 1f));
+        e => BuildZombie(e, "Zombie", OrdinaryType, BattleSprites.ZombieBody, BattleSprites.ZombieHeads, 1f));
 
     /// <summary>A boss whose hit points follow the level number.</summary>
     public static readonly Template LevelBoss = new("LevelBoss",
-        e => BuildZombie(e, "LevelBoss", LevelBossType, StandInSprites.BossBody, StandInSprites.BossHeads, BattleLayout.BossScale));
+        e => BuildZombie(e, "LevelBoss", LevelBossType, BattleSprites.BossBody, BattleSprites.BossHeads, BattleLayout.BossScale));
 
     /// <summary>The boss at the end of every tenth wave.</summary>
     public static readonly Template WaveBoss = new("WaveBoss",
-        e => BuildZombie(e, "WaveBoss", WaveBossType, StandInSprites.BossBody, StandInSprites.BossHeads, BattleLayout.BossScale));
+        e => BuildZombie(e, "WaveBoss", WaveBossType, BattleSprites.BossBody, BattleSprites.BossHeads, BattleLayout.BossScale));
 
     /// <summary>The templates in the controller's order.</summary>
     public static Template[] All() => [Ordinary, LevelBoss, WaveBoss];

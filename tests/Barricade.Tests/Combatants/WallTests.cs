@@ -1,6 +1,7 @@
 using Barricade.Combatants;
 using Barricade.Engine.Physics;
 using Barricade.Engine.Rendering;
+using Barricade.Scenes.Art;
 using Barricade.Scenes;
 
 namespace Barricade.Tests.Combatants;
@@ -74,14 +75,14 @@ public class WallTests
         var (_, wall) = StartedWall(100f);
         var look = wall.GetComponent<SpriteRenderer>()!;
         var original = look.sprite;
-        look.sprite = StandInSprites.Walls[4];
+        look.sprite = BattleSprites.Walls[4];
         wall.Repair();
         Assert.Same(original, look.sprite);
 
-        look.sprite = StandInSprites.Walls[1];
+        look.sprite = BattleSprites.Walls[1];
         wall.Upgrade();
-        look.sprite = StandInSprites.Walls[0];
+        look.sprite = BattleSprites.Walls[0];
         wall.Repair();
-        Assert.Same(StandInSprites.Walls[1], look.sprite);
+        Assert.Same(BattleSprites.Walls[1], look.sprite);
     }
 }

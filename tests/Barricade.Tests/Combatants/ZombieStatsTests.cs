@@ -1,3 +1,4 @@
+using Barricade.Scenes.Art;
 using System.Numerics;
 using Barricade.Combatants;
 using Barricade.Data;
@@ -65,7 +66,7 @@ public class ZombieStatsTests
         var boss = h.Spawn(FarAway, template: ZombieTemplates.LevelBoss);
         var bossHead = boss.head!.sprite;
         h.Step();
-        Assert.All(ordinary, z => Assert.Contains(z.head!.sprite, StandInSprites.ZombieHeads));
+        Assert.All(ordinary, z => Assert.Contains(z.head!.sprite, BattleSprites.ZombieHeads));
         Assert.True(ordinary.Select(z => z.head!.sprite).Distinct().Count() > 1);
         Assert.Same(bossHead, boss.head!.sprite);
     }

@@ -1,3 +1,4 @@
+using Barricade.Scenes.Art;
 using System.Collections;
 using System.Reflection;
 using Barricade.Battle;
@@ -22,7 +23,7 @@ internal static class GameSprites
         var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
         foreach (var component in battle.Engine.Components) Collect(component, sprites);
         // The sprite lists, including the animation's legs and wall fragments, which no object shows until a zombie or a break appears.
-        foreach (var list in new[] { typeof(StandInSprites), typeof(AnimationSprites) })
+        foreach (var list in new[] { typeof(BattleSprites), typeof(AnimationSprites) })
             foreach (var field in list.GetFields(BindingFlags.Public | BindingFlags.Static)) CollectValue(field.GetValue(null), sprites);
         CollectValue(BattleCourse.Backgrounds, sprites);
         CollectValue(BattleCourse.SafeZoneMarker, sprites);

@@ -2,6 +2,7 @@ using Barricade.Data;
 using Barricade.Engine.Rendering;
 using Barricade.Engine.UI;
 using Barricade.Menu;
+using Barricade.Scenes.Kit;
 using Barricade.Scenes.MenuScreens;
 
 namespace Barricade.Tests.Menu;
@@ -23,7 +24,7 @@ public class AffordableTintTests
         h.OpenChests();
 
         var label = h.Component<Text>("Chest" + chest + "Price");
-        Assert.Equal(payable ? MenuLayout.Palette.Accent : AffordableTint.TooDearText, label.color);
+        Assert.Equal(payable ? Style.Palette.Accent : AffordableTint.TooDearText, label.color);
     }
 
     [Fact]
@@ -32,14 +33,14 @@ public class AffordableTintTests
         using var h = new MenuHarness().Start(() => SaveFile.Gold = 1000f);
         h.ShowWeapon(0);
         var plate = h.Component<Image>("UpgradeButton");
-        Assert.Equal(MenuLayout.Palette.Action, plate.color);
+        Assert.Equal(Style.Palette.Action, plate.color);
 
         h.Click("UpgradeButton"); // 500 paid; the next level asks 800 of the 500 left
         Assert.Equal(AffordableTint.TooDearPlate, plate.color);
 
         SaveFile.Gold = 800.5f;
         h.Step();
-        Assert.Equal(MenuLayout.Palette.Action, plate.color);
+        Assert.Equal(Style.Palette.Action, plate.color);
     }
 
     [Fact]
@@ -53,7 +54,7 @@ public class AffordableTintTests
         h.ShowWeapon(0);
 
         Assert.Equal("MAX LEVEL", h.TextOf("UpgradeButtonCaption"));
-        Assert.Equal(MenuLayout.Palette.Action, h.Component<Image>("UpgradeButton").color);
+        Assert.Equal(Style.Palette.Action, h.Component<Image>("UpgradeButton").color);
     }
 
     [Theory]
@@ -72,6 +73,6 @@ public class AffordableTintTests
         h.ShowWeapon(Locked);
 
         Assert.True(h.IsActive("UnlockButton"));
-        Assert.Equal(payable ? MenuLayout.Palette.Accent : AffordableTint.TooDearPlate, h.Component<Image>("UnlockButton").color);
+        Assert.Equal(payable ? Style.Palette.Accent : AffordableTint.TooDearPlate, h.Component<Image>("UnlockButton").color);
     }
 }

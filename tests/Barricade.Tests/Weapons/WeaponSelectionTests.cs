@@ -1,3 +1,4 @@
+using Barricade.Scenes.Art;
 using System.Numerics;
 using Barricade.Data;
 using Barricade.Scenes;
@@ -85,7 +86,7 @@ public class WeaponSelectionTests
         var weaponObject = h.Weapon.transform;
         var before = weaponObject.localPosition;
         h.Step();
-        Assert.Same(StandInSprites.Weapons[picture], h.Weapon.Sprite.sprite);
+        Assert.Same(BattleSprites.Weapons[picture], h.Weapon.Sprite.sprite);
         Assert.Equal(new Vector3(scale, scale, 0f), weaponObject.localScale);
         var place = h.Weapon.Place.transform.localPosition;
         var expected = float.IsNaN(dx) ? before : new Vector3(place.X + dx, place.Y + dy, 0f);
@@ -105,7 +106,7 @@ public class WeaponSelectionTests
         h.Weapon.ChangeWeapon();
         h.Step();
         Assert.Equal(oziPosition, h.Weapon.transform.localPosition);
-        Assert.Same(StandInSprites.Weapons[0], h.Weapon.Sprite.sprite);
+        Assert.Same(BattleSprites.Weapons[0], h.Weapon.Sprite.sprite);
         Assert.Equal(new Vector3(0.9f, 0.9f, 0f), h.Weapon.transform.localScale);
     }
 

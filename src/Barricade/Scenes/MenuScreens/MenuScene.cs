@@ -3,7 +3,10 @@ using Barricade.Engine.Audio;
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
 using Barricade.Menu;
+using Barricade.Scenes.Art;
+using Barricade.Scenes.Kit;
 using Barricade.Vocabulary;
+using static Barricade.Scenes.Kit.Style;
 using static Barricade.Scenes.MenuScreens.MenuLayout;
 
 namespace Barricade.Scenes.MenuScreens;
@@ -36,7 +39,7 @@ public static partial class MenuScene
         var canvasObject = e.CreateObject("MenuCanvas");
         canvasObject.AddComponent<Canvas>();
         var canvas = canvasObject.transform;
-        MenuWidgets.Panel(e, "Background", canvas, Screen, Palette.Background);
+        Widgets.Panel(e, "Background", canvas, Screen, Palette.Background);
 
         BuildTopBar(e, canvas, menu);
         var play = BuildModeCards(e, canvas, menu);
@@ -44,15 +47,15 @@ public static partial class MenuScene
         var quit = BuildQuitButton(e, canvas, menu);
         // The main screen: PLAY first, Escape asks whether to quit, and a scene just loaded
         // ignores the keys of the one before.
-        MenuWidgets.PanelOf(canvasObject, play, quit, opensOnItsOwn: true);
+        Widgets.PanelOf(canvasObject, play, quit, opensOnItsOwn: true);
         BuildOptionPanels(e, canvas, menu);
 
         // The panels are built after everything of the main screen, so they are drawn above it and
         // catch the pointer; the chest panel comes after the inventory so that it is drawn above it.
         GameObject inventoryPanel = null!, chestPanel = null!;
-        MenuWidgets.Button(e, "InventoryButton", canvas, MenuButtons.Inventory, "INVENTORY", Font.Heading, Palette.Action,
+        Widgets.Button(e, "InventoryButton", canvas, MenuButtons.Inventory, "INVENTORY", Font.Heading, Palette.Action,
             () => OpenPanel(menu, inventoryPanel, Tags.InventoryPanel));
-        MenuWidgets.Button(e, "ChestsButton", canvas, MenuButtons.Chests, "CHESTS", Font.Heading, Palette.Action,
+        Widgets.Button(e, "ChestsButton", canvas, MenuButtons.Chests, "CHESTS", Font.Heading, Palette.Action,
             () => OpenPanel(menu, chestPanel, Tags.ChestPanel));
         inventoryPanel = BuildInventory(e, canvas, menu, inventoryController, () => OpenPanel(menu, chestPanel, Tags.ChestPanel), out var showcase);
         chestPanel = BuildChests(e, canvas, menu, inventoryController);
@@ -80,13 +83,13 @@ public static partial class MenuScene
     private static (GameObject Panel, Transform Frame) Sheet(GameEngine e, Transform canvas, Mainmenusc menu,
         string name, string tag, string heading)
     {
-        var panel = MenuWidgets.Panel(e, name, canvas, BelowTopBar, Palette.Overlay);
+        var panel = Widgets.Panel(e, name, canvas, BelowTopBar, Palette.Overlay);
         panel.tag = tag;
-        var frame = MenuWidgets.Panel(e, name + "Frame", panel.transform, Within(MenuLayout.Sheet.Frame, BelowTopBar), Palette.Panel).transform;
-        MenuWidgets.Label(e, name + "Heading", frame, MenuLayout.Sheet.Heading, heading, Font.Title, TextAnchor.MiddleLeft, bold: true);
-        var close = MenuWidgets.Button(e, name + "Close", frame, MenuLayout.Sheet.Close, "X", Font.Title, Palette.Close, menu.CloseLastOpened);
+        var frame = Widgets.Panel(e, name + "Frame", panel.transform, Within(MenuLayout.Sheet.Frame, BelowTopBar), Palette.Panel).transform;
+        Widgets.Label(e, name + "Heading", frame, MenuLayout.Sheet.Heading, heading, Font.Title, TextAnchor.MiddleLeft, bold: true);
+        var close = Widgets.Button(e, name + "Close", frame, MenuLayout.Sheet.Close, "X", Font.Title, Palette.Close, menu.CloseLastOpened);
         // The caller names the default control; Escape or B close the sheet as its X does.
-        MenuWidgets.PanelOf(panel, close, close);
+        Widgets.PanelOf(panel, close, close);
         // Hidden from the start, so nothing inside starts before the player opens it.
         panel.SetActive(false);
         return (panel, frame);
@@ -96,14 +99,14 @@ public static partial class MenuScene
     {
         var holder = e.CreateObject("SaveNotice", canvas);
         var notice = holder.AddComponent<SaveNotice>();
-        var panel = MenuWidgets.Panel(e, "SaveNoticePanel", holder.transform, Screen, Palette.Overlay);
-        var frame = MenuWidgets.Panel(e, "SaveNoticeFrame", panel.transform, MenuLayout.Notice.Frame, Palette.Panel).transform;
+        var panel = Widgets.Panel(e, "SaveNoticePanel", holder.transform, Screen, Palette.Overlay);
+        var frame = Widgets.Panel(e, "SaveNoticeFrame", panel.transform, MenuLayout.Notice.Frame, Palette.Panel).transform;
         notice.NoticePanel = panel;
-        notice.NoticeText = MenuWidgets.Label(e, "SaveNoticeText", frame, MenuLayout.Notice.Text, "", Font.Small);
-        var ok = MenuWidgets.Button(e, "SaveNoticeClose", frame, MenuLayout.Notice.Close, "OK", Font.Heading, Palette.Action, notice.Close);
-        MenuWidgets.PanelOf(panel, ok, ok, opensOnItsOwn: true);
+        notice.NoticeText = Widgets.Label(e, "SaveNoticeText", frame, MenuLayout.Notice.Text, "", Font.Small);
+        var ok = Widgets.Button(e, "SaveNoticeClose", frame, MenuLayout.Notice.Close, "OK", Font.Heading, Palette.Action, notice.Close);
+        Widgets.PanelOf(panel, ok, ok, opensOnItsOwn: true);
         panel.SetActive(false);
         // The quiet line while saves fail, along the bottom edge, outside the panel so it stays.
-        holder.AddComponent<SavingNotice>().Line = MenuWidgets.Label(e, "SavingNoticeText", holder.transform, new UIRect(0, 1036, 1920, 40), "", Font.Small);
+        holder.AddComponent<SavingNotice>().Line = Widgets.Label(e, "SavingNoticeText", holder.transform, new UIRect(0, 1036, 1920, 40), "", Font.Small);
     }
 }

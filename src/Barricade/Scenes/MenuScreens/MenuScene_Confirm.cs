@@ -1,6 +1,8 @@
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
 using Barricade.Menu;
+using Barricade.Scenes.Kit;
+using static Barricade.Scenes.Kit.Style;
 using static Barricade.Scenes.MenuScreens.MenuLayout;
 
 namespace Barricade.Scenes.MenuScreens;
@@ -14,20 +16,20 @@ public static partial class MenuScene
     /// </summary>
     private static PurchaseConfirmation BuildPurchaseConfirmation(GameEngine e, Transform canvas, Mainmenusc menu)
     {
-        var panel = MenuWidgets.Panel(e, "PurchaseConfirmPanel", canvas, BelowTopBar, Palette.Overlay);
+        var panel = Widgets.Panel(e, "PurchaseConfirmPanel", canvas, BelowTopBar, Palette.Overlay);
         var confirmation = panel.AddComponent<PurchaseConfirmation>();
-        var frame = MenuWidgets.Panel(e, "PurchaseConfirmFrame", panel.transform, Purchase.Frame with { y = Purchase.Frame.y - BelowTopBar.y },
+        var frame = Widgets.Panel(e, "PurchaseConfirmFrame", panel.transform, Purchase.Frame with { y = Purchase.Frame.y - BelowTopBar.y },
             Palette.Panel).transform;
         confirmation.Panel = panel;
-        confirmation.Question = MenuWidgets.Label(e, "PurchaseQuestion", frame, Purchase.Question, "", Font.Title, bold: true);
-        MenuWidgets.Button(e, "PurchaseConfirmButton", frame, Purchase.Yes, "Buy", Font.Heading, Palette.Play, confirmation.Confirm,
+        confirmation.Question = Widgets.Label(e, "PurchaseQuestion", frame, Purchase.Question, "", Font.Title, bold: true);
+        Widgets.Button(e, "PurchaseConfirmButton", frame, Purchase.Yes, "Buy", Font.Heading, Palette.Play, confirmation.Confirm,
             out confirmation.ConfirmCaption);
-        var cancel = MenuWidgets.Button(e, "PurchaseCancelButton", frame, Purchase.No, "Cancel", Font.Heading, Palette.Neutral, () =>
+        var cancel = Widgets.Button(e, "PurchaseCancelButton", frame, Purchase.No, "Cancel", Font.Heading, Palette.Neutral, () =>
         {
             menu.playAudio("button");
             confirmation.Cancel();
         });
-        MenuWidgets.PanelOf(panel, cancel, cancel, opensOnItsOwn: true);
+        Widgets.PanelOf(panel, cancel, cancel, opensOnItsOwn: true);
         panel.SetActive(false);
         return confirmation;
     }
@@ -37,11 +39,11 @@ public static partial class MenuScene
     {
         var holder = e.CreateObject(name, frame);
         var toast = holder.AddComponent<Toast>();
-        var plate = MenuWidgets.Panel(e, name + "Plate", holder.transform, rect, Palette.ToastPlate);
+        var plate = Widgets.Panel(e, name + "Plate", holder.transform, rect, Palette.ToastPlate);
         plate.GetComponent<Image>()!.raycastTarget = false;
         toast.Plate = plate;
         var inset = ToastLine.TextInset;
-        toast.Line = MenuWidgets.Label(e, name + "Text", plate.transform, new UIRect(inset, 0, rect.width - 2 * inset, rect.height), "",
+        toast.Line = Widgets.Label(e, name + "Text", plate.transform, new UIRect(inset, 0, rect.width - 2 * inset, rect.height), "",
             Font.Body, bold: true);
         plate.SetActive(false);
         return toast;

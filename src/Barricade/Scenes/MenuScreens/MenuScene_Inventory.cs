@@ -3,7 +3,10 @@ using Barricade.Engine.Audio;
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
 using Barricade.Menu;
+using Barricade.Scenes.Art;
+using Barricade.Scenes.Kit;
 using Barricade.Vocabulary;
+using static Barricade.Scenes.Kit.Style;
 using static Barricade.Scenes.MenuScreens.MenuLayout;
 
 namespace Barricade.Scenes.MenuScreens;
@@ -25,7 +28,7 @@ public static partial class MenuScene
             var row = i / Inventory.Columns;
             var rect = new UIRect(Inventory.SlotLeft + col * Inventory.SlotPitch, Inventory.SlotTop + row * Inventory.SlotPitch,
                 Inventory.SlotSize, Inventory.SlotSize);
-            var plate = MenuWidgets.Panel(e, "InventorySlotPlate" + i, frame, rect, Palette.Slot);
+            var plate = Widgets.Panel(e, "InventorySlotPlate" + i, frame, rect, Palette.Slot);
             var inset = Inventory.SlotIconInset;
             var slotObject = e.CreateObject("InventorySlot" + i, plate.transform);
             var image = slotObject.AddComponent<Image>();
@@ -46,7 +49,7 @@ public static partial class MenuScene
         (showcase.slot2ico, showcase.slot2text) = SlotLine(e, frame, 1);
         (showcase.slot3ico, showcase.slot3text) = SlotLine(e, frame, 2);
 
-        MenuWidgets.Button(e, "InventoryToChestsButton", frame, MenuLayout.Sheet.ToChests, "CHESTS", Font.Heading, Palette.Action, openChests);
+        Widgets.Button(e, "InventoryToChestsButton", frame, MenuLayout.Sheet.ToChests, "CHESTS", Font.Heading, Palette.Action, openChests);
 
         // Built before the equip choices, so that they are drawn above it.
         showcase.Toast = BuildToast(e, frame, "InventoryToast", ToastLine.Inventory);
@@ -78,16 +81,16 @@ public static partial class MenuScene
         LockPart(e, lockObject, new UIRect(c + 12, 22, 12, 40));
         LockPart(e, lockObject, new UIRect(c - 24, 16, 48, 12));
         LockPart(e, lockObject, new UIRect(c - 34, 50, 68, 44));
-        var strip = MenuWidgets.Panel(e, "InventorySlotPricePlate" + slot.thisSlot, lockObject.transform, new UIRect(6, 100, size - 12, 44), Palette.PricePlate);
+        var strip = Widgets.Panel(e, "InventorySlotPricePlate" + slot.thisSlot, lockObject.transform, new UIRect(6, 100, size - 12, 44), Palette.PricePlate);
         strip.GetComponent<Image>()!.raycastTarget = false;
         mark.Lock = lockObject;
-        mark.Price = MenuWidgets.Label(e, "InventorySlotPrice" + slot.thisSlot, strip.transform, new UIRect(0, 0, size - 12, 44), "", Font.Small, bold: true,
+        mark.Price = Widgets.Label(e, "InventorySlotPrice" + slot.thisSlot, strip.transform, new UIRect(0, 0, size - 12, 44), "", Font.Small, bold: true,
             color: Palette.Accent);
     }
 
     private static void LockPart(GameEngine e, GameObject parent, UIRect rect)
     {
-        var image = MenuWidgets.Panel(e, "LockPart", parent.transform, rect, Palette.Lock).GetComponent<Image>()!;
+        var image = Widgets.Panel(e, "LockPart", parent.transform, rect, Palette.Lock).GetComponent<Image>()!;
         image.raycastTarget = false;
     }
 
@@ -97,20 +100,20 @@ public static partial class MenuScene
         var holder = line.AddComponent<Image>();
         holder.rect = new UIRect(Inventory.SlotLeft, Inventory.LinesTop + index * Inventory.LinePitch, Inventory.LineWidth, Inventory.LineHeight);
         holder.color = Palette.Panel;
-        MenuWidgets.Label(e, "EquipmentSlotCaption" + (index + 1), line.transform, Inventory.LineCaption, "SLOT " + (index + 1),
+        Widgets.Label(e, "EquipmentSlotCaption" + (index + 1), line.transform, Inventory.LineCaption, "SLOT " + (index + 1),
             Font.Body, TextAnchor.MiddleLeft, bold: true, color: Palette.Accent);
-        var icon = MenuWidgets.Picture(e, "EquipmentSlotIcon" + (index + 1), line.transform, Inventory.LineIcon, null);
-        var text = MenuWidgets.Label(e, "EquipmentSlotText" + (index + 1), line.transform, Inventory.LineText, "", Font.Body, TextAnchor.MiddleLeft);
+        var icon = Widgets.Picture(e, "EquipmentSlotIcon" + (index + 1), line.transform, Inventory.LineIcon, null);
+        var text = Widgets.Label(e, "EquipmentSlotText" + (index + 1), line.transform, Inventory.LineText, "", Font.Body, TextAnchor.MiddleLeft);
         return (icon, text);
     }
 
     private static ShowPanel BuildShowcase(GameEngine e, Transform frame, GameObject inventoryController)
     {
-        var obj = MenuWidgets.Panel(e, "Showcase", frame, Showcase.Frame, Palette.Card);
+        var obj = Widgets.Panel(e, "Showcase", frame, Showcase.Frame, Palette.Card);
         obj.AddComponent<AudioSource>();
         var t = obj.transform;
-        var nameLine = MenuWidgets.Label(e, "ShowcaseName", t, Showcase.Name, "", Font.Heading, bold: true);
-        var icon = MenuWidgets.Picture(e, "ShowcaseIcon", t, Showcase.Icon, null);
+        var nameLine = Widgets.Label(e, "ShowcaseName", t, Showcase.Name, "", Font.Heading, bold: true);
+        var icon = Widgets.Picture(e, "ShowcaseIcon", t, Showcase.Icon, null);
         var (dmgAmount, dmgBar) = StatRow(e, t, "Damage", "DAMAGE", 0);
         var (asAmount, asBar) = StatRow(e, t, "AttackInterval", "FIRE INTERVAL", 1);
         var (ammoAmount, ammoBar) = StatRow(e, t, "Ammo", "AMMO", 2);
@@ -128,11 +131,11 @@ public static partial class MenuScene
         showcase.EquipSfx = MenuArt.EquipSfx;
         showcase.ButtonSfx = MenuArt.ButtonSfx;
 
-        showcase.EquipButton = MenuWidgets.Button(e, "EquipButton", t, Showcase.Equip, "EQUIP", Font.Body, Palette.Play, showcase.Equip).gameObject;
-        showcase.UpgradeButton = MenuWidgets.Button(e, "UpgradeButton", t, Showcase.Upgrade, "UPGRADE", Font.Body, Palette.Action,
+        showcase.EquipButton = Widgets.Button(e, "EquipButton", t, Showcase.Equip, "EQUIP", Font.Body, Palette.Play, showcase.Equip).gameObject;
+        showcase.UpgradeButton = Widgets.Button(e, "UpgradeButton", t, Showcase.Upgrade, "UPGRADE", Font.Body, Palette.Action,
             showcase.Upgrade, out var upgradeCaption).gameObject;
         showcase.UpgradeButtonText = upgradeCaption;
-        showcase.UnlockButton = MenuWidgets.Button(e, "UnlockButton", t, Showcase.Unlock, "UNLOCK", Font.Body, Palette.Accent,
+        showcase.UnlockButton = Widgets.Button(e, "UnlockButton", t, Showcase.Unlock, "UNLOCK", Font.Body, Palette.Accent,
             showcase.AskToUnlock, out var unlockCaption).gameObject;
         showcase.UnlockButtonText = unlockCaption;
         PriceTint(showcase.UpgradeButton, () => SaveFile.slotitems[showcase.ChosenItem] is var w && w.level < WeaponRules.MaxLevel ? w.upgradeprice : null);
@@ -153,9 +156,9 @@ public static partial class MenuScene
     {
         var y = Showcase.RowsTop + row * Showcase.RowPitch;
         static UIRect Down(UIRect r, float dy) => r with { y = r.y + dy };
-        MenuWidgets.Label(e, "Showcase" + name + "Caption", showcase, Down(Showcase.RowCaption, y), caption, Font.Small, TextAnchor.MiddleLeft);
-        var bar = MenuWidgets.Bar(e, "Showcase" + name + "Bar", showcase, Down(Showcase.RowBar, y));
-        var amount = MenuWidgets.Label(e, "Showcase" + name + "Amount", showcase, Down(Showcase.RowNumber, y), "", Font.Body, TextAnchor.MiddleRight, bold: true);
+        Widgets.Label(e, "Showcase" + name + "Caption", showcase, Down(Showcase.RowCaption, y), caption, Font.Small, TextAnchor.MiddleLeft);
+        var bar = Widgets.Bar(e, "Showcase" + name + "Bar", showcase, Down(Showcase.RowBar, y));
+        var amount = Widgets.Label(e, "Showcase" + name + "Amount", showcase, Down(Showcase.RowNumber, y), "", Font.Body, TextAnchor.MiddleRight, bold: true);
         return (amount, bar);
     }
 
@@ -163,22 +166,22 @@ public static partial class MenuScene
     {
         // A dim over the screen below the top bar that takes the clicks, with the choices' card on it.
         var sheet = MenuLayout.Sheet.Frame;
-        var panel = MenuWidgets.Panel(e, "EquipPanel", frame, Within(BelowTopBar, sheet), Palette.Overlay);
+        var panel = Widgets.Panel(e, "EquipPanel", frame, Within(BelowTopBar, sheet), Palette.Overlay);
         var onCanvas = EquipChoices.Frame with { x = EquipChoices.Frame.x + sheet.x, y = EquipChoices.Frame.y + sheet.y };
-        var card = MenuWidgets.Panel(e, "EquipPanelCard", panel.transform, Within(onCanvas, BelowTopBar), Palette.Card);
+        var card = Widgets.Panel(e, "EquipPanelCard", panel.transform, Within(onCanvas, BelowTopBar), Palette.Card);
         var t = card.transform;
-        MenuWidgets.Label(e, "EquipPanelHeading", t, EquipChoices.Heading, "EQUIP INTO", Font.Heading, bold: true);
+        Widgets.Label(e, "EquipPanelHeading", t, EquipChoices.Heading, "EQUIP INTO", Font.Heading, bold: true);
         Button? first = null;
         for (var s = 1; s <= EquipmentSlots; s++)
         {
             var slot = s;
             var rect = new UIRect(EquipChoices.ChoiceLeft + (s - 1) * EquipChoices.ChoicePitch, EquipChoices.ChoiceTop,
                 EquipChoices.ChoiceWidth, EquipChoices.ChoiceHeight);
-            var choice = MenuWidgets.Button(e, "EquipSlot" + s + "Choice", t, rect, "SLOT " + s, Font.Heading, Palette.Play, () => showcase.EquipComplete(slot));
+            var choice = Widgets.Button(e, "EquipSlot" + s + "Choice", t, rect, "SLOT " + s, Font.Heading, Palette.Play, () => showcase.EquipComplete(slot));
             first ??= choice;
         }
-        var done = MenuWidgets.Button(e, "EquipPanelDone", t, EquipChoices.Done, "DONE", Font.Body, Palette.Neutral, () => panel.SetActive(false));
-        MenuWidgets.PanelOf(panel, first!, done);
+        var done = Widgets.Button(e, "EquipPanelDone", t, EquipChoices.Done, "DONE", Font.Body, Palette.Neutral, () => panel.SetActive(false));
+        Widgets.PanelOf(panel, first!, done);
         panel.SetActive(false);
         return panel;
     }

@@ -1,9 +1,11 @@
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
 using Barricade.Menu;
+using Barricade.Scenes.Kit;
 using Barricade.Settings;
 using Barricade.Scenes.Sheets;
 using Barricade.Wiring;
+using static Barricade.Scenes.Kit.Style;
 using static Barricade.Scenes.MenuScreens.MenuLayout;
 
 namespace Barricade.Scenes.MenuScreens;
@@ -22,9 +24,9 @@ public static partial class MenuScene
         var settings = SettingsPanel.Build(e, hub);
         var help = HelpPanel.Build(e, hub);
         var stats = StatisticsPanel.Build(e);
-        MenuWidgets.Button(e, "SettingsButton", canvas, SettingsButtonRect, "SETTINGS", Font.Body, Palette.Neutral, () => Open(menu, settings));
-        MenuWidgets.Button(e, "HelpButton", canvas, HelpButtonRect, "HELP", Font.Body, Palette.Neutral, () => Open(menu, help));
-        MenuWidgets.Button(e, "StatisticsButton", canvas, StatsButtonRect, "STATS", Font.Body, Palette.Neutral, () => Open(menu, stats));
+        Widgets.Button(e, "SettingsButton", canvas, SettingsButtonRect, "SETTINGS", Font.Body, Palette.Neutral, () => Open(menu, settings));
+        Widgets.Button(e, "HelpButton", canvas, HelpButtonRect, "HELP", Font.Body, Palette.Neutral, () => Open(menu, help));
+        Widgets.Button(e, "StatisticsButton", canvas, StatsButtonRect, "STATS", Font.Body, Palette.Neutral, () => Open(menu, stats));
     }
 
     private static void Open(Mainmenusc menu, GameObject sheet)

@@ -1,6 +1,8 @@
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
 using Barricade.Menu;
+using Barricade.Scenes.Kit;
+using static Barricade.Scenes.Kit.Style;
 using static Barricade.Scenes.MenuScreens.MenuLayout;
 
 namespace Barricade.Scenes.MenuScreens;
@@ -11,7 +13,7 @@ public static partial class MenuScene
     private static Button BuildQuitButton(GameEngine e, Transform canvas, Mainmenusc menu)
     {
         var confirmation = menu.gameObject.AddComponent<QuitConfirmation>();
-        return MenuWidgets.Button(e, "QuitButton", canvas, MenuButtons.Quit, "QUIT", Font.Heading, Palette.Neutral, () =>
+        return Widgets.Button(e, "QuitButton", canvas, MenuButtons.Quit, "QUIT", Font.Heading, Palette.Neutral, () =>
         {
             menu.playAudio("button");
             confirmation.Ask();
@@ -22,17 +24,17 @@ public static partial class MenuScene
     private static void BuildQuitConfirmation(GameEngine e, Transform canvas, Mainmenusc menu)
     {
         var confirmation = menu.GetComponent<QuitConfirmation>()!;
-        var panel = MenuWidgets.Panel(e, "QuitConfirmPanel", canvas, Screen, Palette.Overlay);
-        var frame = MenuWidgets.Panel(e, "QuitConfirmFrame", panel.transform, Confirm.Frame, Palette.Panel).transform;
-        MenuWidgets.Label(e, "QuitQuestion", frame, Confirm.Question, QuitConfirmation.Question, Font.Title, bold: true);
-        confirmation.Warning = MenuWidgets.Label(e, "QuitWarning", frame, Confirm.Warning, "", Font.Body, color: Palette.Warning);
-        MenuWidgets.Button(e, "QuitConfirmButton", frame, Confirm.Yes, "Quit", Font.Heading, Palette.Close, confirmation.Confirm);
-        var stay = MenuWidgets.Button(e, "QuitStayButton", frame, Confirm.No, "Stay", Font.Heading, Palette.Play, () =>
+        var panel = Widgets.Panel(e, "QuitConfirmPanel", canvas, Screen, Palette.Overlay);
+        var frame = Widgets.Panel(e, "QuitConfirmFrame", panel.transform, Confirm.Frame, Palette.Panel).transform;
+        Widgets.Label(e, "QuitQuestion", frame, Confirm.Question, QuitConfirmation.Question, Font.Title, bold: true);
+        confirmation.Warning = Widgets.Label(e, "QuitWarning", frame, Confirm.Warning, "", Font.Body, color: Palette.Warning);
+        Widgets.Button(e, "QuitConfirmButton", frame, Confirm.Yes, "Quit", Font.Heading, Palette.Close, confirmation.Confirm);
+        var stay = Widgets.Button(e, "QuitStayButton", frame, Confirm.No, "Stay", Font.Heading, Palette.Play, () =>
         {
             menu.playAudio("button");
             confirmation.Stay();
         });
-        MenuWidgets.PanelOf(panel, stay, stay);
+        Widgets.PanelOf(panel, stay, stay);
         confirmation.Panel = panel;
         panel.SetActive(false);
     }

@@ -1,8 +1,8 @@
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
-using Barricade.Scenes.MenuScreens;
+using Barricade.Scenes.Kit;
 using Barricade.Settings;
-using static Barricade.Scenes.MenuScreens.MenuLayout;
+using static Barricade.Scenes.Kit.Style;
 using Layout = Barricade.Scenes.Sheets.OptionsLayout.Bindings;
 
 namespace Barricade.Scenes.Sheets;
@@ -12,9 +12,9 @@ internal static class BindingRows
 {
     public static void Build(GameEngine e, GameObject sheet, Transform frame, SettingsView view)
     {
-        MenuWidgets.Label(e, "BindingsHeading", frame, Layout.Heading, "CONTROLS: press one, then a new key",
+        Widgets.Label(e, "BindingsHeading", frame, Layout.Heading, "CONTROLS: press one, then a new key",
             Font.Small, TextAnchor.MiddleLeft, bold: true, color: Palette.Accent);
-        var message = MenuWidgets.Label(e, "BindingMessage", frame, Layout.Message, "", Font.Small, TextAnchor.MiddleLeft, color: Palette.Accent);
+        var message = Widgets.Label(e, "BindingMessage", frame, Layout.Message, "", Font.Small, TextAnchor.MiddleLeft, color: Palette.Accent);
         var capture = BuildCapture(e, sheet, view, message);
 
         var actions = GameActionNames.All;
@@ -22,11 +22,11 @@ internal static class BindingRows
         {
             var action = actions[i];
             var y = Layout.Top + i * Layout.Pitch;
-            MenuWidgets.Label(e, action + "BindingCaption", frame, Layout.Action with { y = y }, GameActionNames.Of(action),
+            Widgets.Label(e, action + "BindingCaption", frame, Layout.Action with { y = y }, GameActionNames.Of(action),
                 Font.Small, TextAnchor.MiddleLeft);
-            MenuWidgets.Button(e, action + "KeyButton", frame, Layout.Key with { y = y }, "", Font.Small, Palette.Neutral,
+            Widgets.Button(e, action + "KeyButton", frame, Layout.Key with { y = y }, "", Font.Small, Palette.Neutral,
                 () => capture.Begin(action, BindingCapture.Device.Keyboard), out var keyText);
-            MenuWidgets.Button(e, action + "PadButton", frame, Layout.Pad with { y = y }, "", Font.Small, Palette.Neutral,
+            Widgets.Button(e, action + "PadButton", frame, Layout.Pad with { y = y }, "", Font.Small, Palette.Neutral,
                 () => capture.Begin(action, BindingCapture.Device.Gamepad), out var padText);
             view.Add(() =>
             {
@@ -34,7 +34,7 @@ internal static class BindingRows
                 padText.text = KeyNames.Join(view.Hub.Bindings.Pad(action));
             });
         }
-        MenuWidgets.Button(e, "ResetBindingsButton", frame, Layout.Reset, "Reset to defaults", Font.Body, Palette.Action, () =>
+        Widgets.Button(e, "ResetBindingsButton", frame, Layout.Reset, "Reset to defaults", Font.Body, Palette.Action, () =>
         {
             view.Change(_ => view.Hub.Bindings.ResetDefaults());
             message.text = "Every control is back on its default.";
@@ -52,11 +52,11 @@ internal static class BindingRows
         // and the pad's B, which press its Cancel.
         dim.modal = true;
         var panel = root.AddComponent<UIPanel>();
-        var card = MenuWidgets.Panel(e, "BindingCaptureCard", root.transform, OptionsLayout.Capture.Card, Palette.Card).transform;
-        var prompt = MenuWidgets.Label(e, "BindingCaptureText", card, OptionsLayout.Capture.Text, "", Font.Heading);
+        var card = Widgets.Panel(e, "BindingCaptureCard", root.transform, OptionsLayout.Capture.Card, Palette.Card).transform;
+        var prompt = Widgets.Label(e, "BindingCaptureText", card, OptionsLayout.Capture.Text, "", Font.Heading);
         var capture = sheet.AddComponent<BindingCapture>();
         // For the mouse; no focus stop, so every key still reaches the capture.
-        var cancel = MenuWidgets.Button(e, "BindingCaptureCancel", card, OptionsLayout.Capture.Cancel, "Cancel", Font.Body, Palette.Neutral,
+        var cancel = Widgets.Button(e, "BindingCaptureCancel", card, OptionsLayout.Capture.Cancel, "Cancel", Font.Body, Palette.Neutral,
             () => capture.Cancel());
         cancel.navigable = false;
         panel.cancelControl = cancel;

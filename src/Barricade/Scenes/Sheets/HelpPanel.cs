@@ -1,9 +1,9 @@
 using Barricade.Engine.Core;
 using Barricade.Engine.Input;
 using Barricade.Engine.UI;
-using Barricade.Scenes.MenuScreens;
+using Barricade.Scenes.Kit;
 using Barricade.Settings;
-using static Barricade.Scenes.MenuScreens.MenuLayout;
+using static Barricade.Scenes.Kit.Style;
 using Layout = Barricade.Scenes.Sheets.OptionsLayout.Help;
 
 namespace Barricade.Scenes.Sheets;
@@ -23,16 +23,16 @@ public static class HelpPanel
         var controls = e.CreateObject("HelpControlsPage", sheet.Frame);
         view.Columns = new Text[HelpText.Order(InputDevice.Keyboard).Length];
         for (var i = 0; i < view.Columns.Length; i++)
-            view.Columns[i] = MenuWidgets.Label(e, "HelpControls" + (i + 1), controls.transform, Layout.Column(i), "", Font.Small, TextAnchor.UpperLeft);
-        MenuWidgets.Label(e, "HelpCommon", controls.transform, Layout.Common, HelpText.Common, Font.Small, TextAnchor.UpperLeft);
+            view.Columns[i] = Widgets.Label(e, "HelpControls" + (i + 1), controls.transform, Layout.Column(i), "", Font.Small, TextAnchor.UpperLeft);
+        Widgets.Label(e, "HelpCommon", controls.transform, Layout.Common, HelpText.Common, Font.Small, TextAnchor.UpperLeft);
         var game = e.CreateObject("HelpGamePage", sheet.Frame);
-        MenuWidgets.Label(e, "HelpGameLeft", game.transform, OptionsLayout.TextSheet.LeftColumn, HelpText.GameLeft, Font.Small, TextAnchor.UpperLeft);
-        MenuWidgets.Label(e, "HelpGameRight", game.transform, OptionsLayout.TextSheet.RightColumn, HelpText.GameRight, Font.Small, TextAnchor.UpperLeft);
+        Widgets.Label(e, "HelpGameLeft", game.transform, OptionsLayout.TextSheet.LeftColumn, HelpText.GameLeft, Font.Small, TextAnchor.UpperLeft);
+        Widgets.Label(e, "HelpGameRight", game.transform, OptionsLayout.TextSheet.RightColumn, HelpText.GameRight, Font.Small, TextAnchor.UpperLeft);
         view.ControlsPage = controls;
         view.GamePage = game;
-        view.ControlsTab = MenuWidgets.Button(e, "HelpControlsTab", sheet.Frame, Layout.ControlsTab, "CONTROLS", Font.Body, Palette.Neutral,
+        view.ControlsTab = Widgets.Button(e, "HelpControlsTab", sheet.Frame, Layout.ControlsTab, "CONTROLS", Font.Body, Palette.Neutral,
             () => view.Show(gamePage: false)).GetComponent<Image>()!;
-        view.GameTab = MenuWidgets.Button(e, "HelpGameTab", sheet.Frame, Layout.GameTab, "GAME", Font.Body, Palette.Neutral,
+        view.GameTab = Widgets.Button(e, "HelpGameTab", sheet.Frame, Layout.GameTab, "GAME", Font.Body, Palette.Neutral,
             () => view.Show(gamePage: true)).GetComponent<Image>()!;
         return sheet.Root;
     }

@@ -1,7 +1,7 @@
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
-using Barricade.Scenes.MenuScreens;
-using static Barricade.Scenes.MenuScreens.MenuLayout;
+using Barricade.Scenes.Kit;
+using static Barricade.Scenes.Kit.Style;
 
 namespace Barricade.Scenes.Sheets;
 
@@ -18,12 +18,12 @@ internal sealed record OptionSheet(GameObject Root, Transform Frame, Button Clos
         var dim = root.AddComponent<Image>();
         dim.rect = OptionsLayout.Screen;
         dim.color = Palette.Overlay;
-        var frame = MenuWidgets.Panel(e, name + "Frame", root.transform, OptionsLayout.Frame, Palette.Panel).transform;
-        MenuWidgets.Label(e, name + "Heading", frame, OptionsLayout.Heading, heading, Font.Title, TextAnchor.MiddleLeft, bold: true);
-        var close = MenuWidgets.Button(e, name + "Close", frame, OptionsLayout.Close, "X", Font.Title, Palette.Close, () => root.SetActive(false));
+        var frame = Widgets.Panel(e, name + "Frame", root.transform, OptionsLayout.Frame, Palette.Panel).transform;
+        Widgets.Label(e, name + "Heading", frame, OptionsLayout.Heading, heading, Font.Title, TextAnchor.MiddleLeft, bold: true);
+        var close = Widgets.Button(e, name + "Close", frame, OptionsLayout.Close, "X", Font.Title, Palette.Close, () => root.SetActive(false));
         close.isCancel = true;
         // A panel of the menus: its default control takes the focus when it opens, Escape or B close it.
-        var panel = MenuWidgets.PanelOf(root, close, close);
+        var panel = Widgets.PanelOf(root, close, close);
         root.SetActive(false);
         return new OptionSheet(root, frame, close, panel);
     }

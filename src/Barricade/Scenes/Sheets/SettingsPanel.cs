@@ -1,10 +1,10 @@
 using Barricade.Controls;
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
-using Barricade.Scenes.MenuScreens;
+using Barricade.Scenes.Kit;
 using Barricade.Settings;
 using Barricade.Vocabulary;
-using static Barricade.Scenes.MenuScreens.MenuLayout;
+using static Barricade.Scenes.Kit.Style;
 using Rows = Barricade.Scenes.Sheets.OptionsLayout.Rows;
 
 namespace Barricade.Scenes.Sheets;
@@ -64,13 +64,13 @@ public static class SettingsPanel
     private static Button VolumeRow(GameEngine e, Transform frame, SettingsView view, int index, string name, string caption,
         Action sample, Func<PlayerOptions, int> read, Action<PlayerOptions, int> write)
     {
-        MenuWidgets.Label(e, name + "Caption", frame, Row(index, Rows.Caption), caption, Font.Body, TextAnchor.MiddleLeft);
-        var bar = MenuWidgets.Bar(e, name + "Slider", frame, Row(index, Rows.Bar));
+        Widgets.Label(e, name + "Caption", frame, Row(index, Rows.Caption), caption, Font.Body, TextAnchor.MiddleLeft);
+        var bar = Widgets.Bar(e, name + "Slider", frame, Row(index, Rows.Bar));
         bar.maxValue = 100f;
         bar.interactable = true;
         bar.navigable = false; // the keys use the buttons either side
         bar.fillColor = Palette.Accent;
-        var value = MenuWidgets.Label(e, name + "Value", frame, Row(index, Rows.Value), "", Font.Small, TextAnchor.MiddleRight);
+        var value = Widgets.Label(e, name + "Value", frame, Row(index, Rows.Value), "", Font.Small, TextAnchor.MiddleRight);
         var lastSample = double.NegativeInfinity;
         void Set(int v)
         {
@@ -82,8 +82,8 @@ public static class SettingsPanel
             lastSample = now;
             sample();
         }
-        MenuWidgets.Button(e, name + "Down", frame, Row(index, Rows.Minus), "-", Font.Title, Palette.Neutral, () => Set(read(view.Hub.Options) - VolumeStep));
-        var plus = MenuWidgets.Button(e, name + "Up", frame, Row(index, Rows.Plus), "+", Font.Title, Palette.Neutral, () => Set(read(view.Hub.Options) + VolumeStep));
+        Widgets.Button(e, name + "Down", frame, Row(index, Rows.Minus), "-", Font.Title, Palette.Neutral, () => Set(read(view.Hub.Options) - VolumeStep));
+        var plus = Widgets.Button(e, name + "Up", frame, Row(index, Rows.Plus), "+", Font.Title, Palette.Neutral, () => Set(read(view.Hub.Options) + VolumeStep));
         bar.onValueChanged = v => Set((int)MathF.Round(v));
         view.Add(() =>
         {
@@ -98,8 +98,8 @@ public static class SettingsPanel
     private static void ChoiceRow(GameEngine e, Transform frame, SettingsView view, int index, string name, string caption,
         Func<GameSettings, string> show, Action<GameSettings> next, Action? changed = null)
     {
-        MenuWidgets.Label(e, name + "Caption", frame, Row(index, Rows.Caption), caption, Font.Body, TextAnchor.MiddleLeft);
-        MenuWidgets.Button(e, name + "Button", frame, Row(index, Rows.Choice), "", Font.Body, Palette.Action, () =>
+        Widgets.Label(e, name + "Caption", frame, Row(index, Rows.Caption), caption, Font.Body, TextAnchor.MiddleLeft);
+        Widgets.Button(e, name + "Button", frame, Row(index, Rows.Choice), "", Font.Body, Palette.Action, () =>
         {
             view.Change(next);
             view.Hub.PlaySample(OptionsHub.OverallSample);

@@ -1,8 +1,8 @@
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
-using Barricade.Scenes.MenuScreens;
+using Barricade.Scenes.Kit;
 using Barricade.Statistics;
-using static Barricade.Scenes.MenuScreens.MenuLayout;
+using static Barricade.Scenes.Kit.Style;
 
 namespace Barricade.Scenes.Sheets;
 
@@ -14,9 +14,9 @@ public static class StatisticsPanel
     {
         var sheet = OptionSheet.Build(e, "StatisticsPanel", "STATISTICS");
         var view = sheet.Root.AddComponent<StatisticsView>();
-        view.Totals = MenuWidgets.Label(e, "StatisticsTotals", sheet.Frame, OptionsLayout.TextSheet.LeftColumn, "", Font.Body, TextAnchor.UpperLeft);
-        view.Kinds = MenuWidgets.Label(e, "StatisticsKinds", sheet.Frame, OptionsLayout.TextSheet.RightColumn, "", Font.Body, TextAnchor.UpperLeft);
-        view.Notice = MenuWidgets.Label(e, "StatisticsNotice", sheet.Frame, OptionsLayout.TextSheet.Notice, "", Font.Small, TextAnchor.MiddleLeft);
+        view.Totals = Widgets.Label(e, "StatisticsTotals", sheet.Frame, OptionsLayout.TextSheet.LeftColumn, "", Font.Body, TextAnchor.UpperLeft);
+        view.Kinds = Widgets.Label(e, "StatisticsKinds", sheet.Frame, OptionsLayout.TextSheet.RightColumn, "", Font.Body, TextAnchor.UpperLeft);
+        view.Notice = Widgets.Label(e, "StatisticsNotice", sheet.Frame, OptionsLayout.TextSheet.Notice, "", Font.Small, TextAnchor.MiddleLeft);
         return sheet.Root;
     }
 }

@@ -1,3 +1,4 @@
+using Barricade.Scenes.Art;
 using System.Buffers.Binary;
 using Barricade.Desktop.Rendering;
 using Barricade.Scenes;

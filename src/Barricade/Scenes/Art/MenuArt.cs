@@ -6,7 +6,7 @@ using Barricade.Engine.Rendering;
 using Barricade.Ads;
 using Barricade.Vocabulary;
 
-namespace Barricade.Scenes.MenuScreens;
+namespace Barricade.Scenes.Art;
 
 /// <summary>The menu's pictures, sounds and the advert manager template, by name with stand-in shapes.</summary>
 internal static class MenuArt

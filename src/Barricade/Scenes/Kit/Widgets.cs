@@ -2,10 +2,10 @@ using Barricade.Engine.Core;
 using Barricade.Engine.Rendering;
 using Barricade.Engine.UI;
 
-namespace Barricade.Scenes.MenuScreens;
+namespace Barricade.Scenes.Kit;
 
 /// <summary>Small builders for the menu's panels, labels, pictures, bars and buttons.</summary>
-internal static class MenuWidgets
+internal static class Widgets
 {
     public static GameObject Panel(GameEngine e, string name, Transform parent, UIRect rect, Color color)
     {
@@ -25,7 +25,7 @@ internal static class MenuWidgets
         label.fontSize = fontSize;
         label.alignment = alignment;
         label.bold = bold;
-        label.color = color ?? MenuLayout.Palette.Text;
+        label.color = color ?? Style.Palette.Text;
         return label;
     }
 
@@ -44,7 +44,7 @@ internal static class MenuWidgets
         bar.rect = rect;
         bar.minValue = 0f;
         bar.maxValue = 1f;
-        bar.fillColor = MenuLayout.Palette.BarFill;
+        bar.fillColor = Style.Palette.BarFill;
         return bar;
     }
 

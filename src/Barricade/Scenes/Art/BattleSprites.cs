@@ -2,13 +2,13 @@ using System.Collections.Immutable;
 using System.Numerics;
 using Barricade.Engine.Rendering;
 
-namespace Barricade.Scenes;
+namespace Barricade.Scenes.Art;
 
 /// <summary>
 /// The battle's pictures, each under the name its real picture will take. Until the art comes
 /// the host draws each as a simple shape in its stand-in colour.
 /// </summary>
-public static class StandInSprites
+public static class BattleSprites
 {
     /// <summary>Number of character looks.</summary>
     public const int LookCount = 3;
