@@ -2,7 +2,7 @@ using System.Collections.Immutable;
 using System.Numerics;
 using Barricade.Engine.Rendering;
 
-namespace Barricade.Scenes.Art;
+namespace Barricade.Scenes;
 
 /// <summary>
 /// Pictures that exist for the animation: zombie legs that swing from the hip and the fragments
