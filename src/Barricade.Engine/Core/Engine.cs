@@ -60,7 +60,7 @@ public sealed partial class GameEngine
     public GameTime Time { get; }
 
     /// <summary>The sliders drawn in the world without a canvas each (a crowd's health bars).</summary>
-    public Rendering.WorldBars WorldBars { get; } = new();
+    public UI.WorldBars WorldBars { get; } = new();
     /// <summary>The debug and error logs.</summary>
     public GameLog Log { get; }
     /// <summary>Every log line of this engine, kept in memory (tests and the error count read it).</summary>

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Barricade.Engine.UI;
 
-namespace Barricade.Engine.Rendering;
+namespace Barricade.Engine.UI;
 
 /// <summary>A slider drawn in the world as a bar of <see cref="WorldSize"/> centred on its object.</summary>
 public readonly record struct WorldBar(Slider Slider, Vector2 WorldSize);
