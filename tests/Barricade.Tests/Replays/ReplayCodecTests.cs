@@ -1,3 +1,4 @@
+using Barricade.Ads.House;
 using System.Numerics;
 using Barricade.Engine.Input;
 using Barricade.Replays;
