@@ -123,16 +123,16 @@ internal static class ArtCatalog
         foreach (var state in new[] { "normal", "hover", "pressed", "disabled" })
         {
             var s = state;
-            yield return new PictureJob(s == "normal" ? "ui_button" : "ui_button_" + s, () => Plate(UiArt.PlateSize, c => UiArt.Button(c, s)));
+            yield return new PictureJob(s == "normal" ? "ui_button" : "ui_button_" + s, () => Plate(UIArt.PlateSize, c => UIArt.Button(c, s)));
         }
-        yield return new PictureJob("ui_focus_ring", () => Plate(UiArt.PlateSize, UiArt.FocusRing));
-        yield return new PictureJob("ui_card", () => Plate(UiArt.CardSize, UiArt.Card));
-        yield return new PictureJob("ui_slider_track", () => Sized(48, 24, UiArt.SliderTrack));
-        yield return new PictureJob("ui_slider_handle", () => Sized(48, 48, UiArt.SliderHandle));
-        yield return new PictureJob("ui_joystick_base", () => Sized(256, 256, UiArt.JoystickBase));
-        yield return new PictureJob("ui_joystick_knob", () => Sized(128, 128, UiArt.JoystickKnob));
-        yield return new PictureJob("ui_panel", () => Sized((int)BattleHud.PanelRect.width, (int)BattleHud.PanelRect.height, UiArt.Panel));
-        yield return new PictureJob("ui_ad_card", () => Sized(AdCardWidth, AdCardHeight, UiArt.AdCard));
+        yield return new PictureJob("ui_focus_ring", () => Plate(UIArt.PlateSize, UIArt.FocusRing));
+        yield return new PictureJob("ui_card", () => Plate(UIArt.CardSize, UIArt.Card));
+        yield return new PictureJob("ui_slider_track", () => Sized(48, 24, UIArt.SliderTrack));
+        yield return new PictureJob("ui_slider_handle", () => Sized(48, 48, UIArt.SliderHandle));
+        yield return new PictureJob("ui_joystick_base", () => Sized(256, 256, UIArt.JoystickBase));
+        yield return new PictureJob("ui_joystick_knob", () => Sized(128, 128, UIArt.JoystickKnob));
+        yield return new PictureJob("ui_panel", () => Sized((int)BattleHud.PanelRect.width, (int)BattleHud.PanelRect.height, UIArt.Panel));
+        yield return new PictureJob("ui_ad_card", () => Sized(AdCardWidth, AdCardHeight, UIArt.AdCard));
     }
 
     /// <summary>The house advert card's size in UI pixels.</summary>

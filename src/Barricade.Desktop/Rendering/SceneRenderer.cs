@@ -25,7 +25,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly TextureBank _textures;
     private readonly TextRenderer _text;
     private readonly WorldRenderer _world;
-    private readonly UiRenderer _ui;
+    private readonly UIRenderer _ui;
     private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     private readonly PlayerOptions _options;
@@ -40,7 +40,7 @@ internal sealed class SceneRenderer : IDisposable
         _text = text;
         _world = new WorldRenderer(textures, new HealthBarRenderer(textures) { ClearHealthBars = () => _options.ClearHealthBars },
             Environment.GetEnvironmentVariable(PlainDrawingVariable) == "1");
-        _ui = new UiRenderer(textures, text) { ClearHealthBars = () => _options.ClearHealthBars };
+        _ui = new UIRenderer(textures, text) { ClearHealthBars = () => _options.ClearHealthBars };
     }
 
     /// <summary>Texture changes and draw calls of the last frame drawn.</summary>

@@ -113,7 +113,7 @@ internal static class LayoutCheck
     /// <summary>The area a text's lines take in the window, back in canvas pixels.</summary>
     private static UIRect Drawn(Text label, TextRenderer text, in Letterbox letterbox)
     {
-        var space = UiSpace.ForScreen(letterbox);
+        var space = UISpace.ForScreen(letterbox);
         var drawn = text.DrawnArea(label, space.ToWindow(label.CanvasRect), space.ScaleY);
         return new UIRect((drawn.X - letterbox.OffsetX) / letterbox.Scale, (drawn.Y - letterbox.OffsetY) / letterbox.Scale,
             drawn.Width / letterbox.Scale, drawn.Height / letterbox.Scale);

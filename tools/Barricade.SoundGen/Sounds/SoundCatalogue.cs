@@ -30,9 +30,9 @@ public static class SoundCatalogue
         new("ZombieDeath2", BattlePeakDbfs, ZombieSounds.Death2),
         new("ZombieStrike", BattlePeakDbfs, ZombieSounds.Strike),
         new("WallBreak", BattlePeakDbfs, WallSounds.Break),
-        new("ui_click", ClickPeakDbfs, UiSounds.Click),
-        new("ui_apply", ChimePeakDbfs, UiSounds.Apply),
-        new("ui_equip", ChimePeakDbfs, UiSounds.Equip),
+        new("ui_click", ClickPeakDbfs, UISounds.Click),
+        new("ui_apply", ChimePeakDbfs, UISounds.Apply),
+        new("ui_equip", ChimePeakDbfs, UISounds.Equip),
     ];
 
     /// <summary>The finished 16-bit samples of a sound; the same on every run.</summary>

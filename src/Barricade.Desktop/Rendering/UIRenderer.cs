@@ -13,7 +13,7 @@ namespace Barricade.Desktop.Rendering;
 /// the event system's canvas order and element order (parents first). Plain images become
 /// rounded cards, images of controls and bare buttons become skinned plates by state.
 /// </summary>
-internal sealed partial class UiRenderer
+internal sealed partial class UIRenderer
 {
     private const float FullSpanShare = 0.98f;
 
@@ -24,7 +24,7 @@ internal sealed partial class UiRenderer
     /// <summary>Whether health bars take the outlined, notched look that needs no colour to read.</summary>
     public Func<bool> ClearHealthBars { get; init; } = () => false;
 
-    public UiRenderer(TextureBank textures, TextRenderer text)
+    public UIRenderer(TextureBank textures, TextRenderer text)
     {
         _textures = textures;
         _text = text;
@@ -35,18 +35,18 @@ internal sealed partial class UiRenderer
     {
         var canvases = engine.UI.CanvasesInDrawOrder();
         for (var i = 0; i < canvases.Count; i++)
-            if (canvases[i].mode == CanvasMode.World) DrawCanvas(batch, canvases[i], UiSpace.ForWorld(canvases[i], view));
+            if (canvases[i].mode == CanvasMode.World) DrawCanvas(batch, canvases[i], UISpace.ForWorld(canvases[i], view));
     }
 
     public void DrawScreenCanvases(SpriteBatch batch, GameEngine engine, in Letterbox letterbox)
     {
-        var space = UiSpace.ForScreen(letterbox);
+        var space = UISpace.ForScreen(letterbox);
         var canvases = engine.UI.CanvasesInDrawOrder();
         for (var i = 0; i < canvases.Count; i++)
             if (canvases[i].mode == CanvasMode.Screen) DrawCanvas(batch, canvases[i], space);
     }
 
-    private void DrawCanvas(SpriteBatch batch, Canvas canvas, in UiSpace space)
+    private void DrawCanvas(SpriteBatch batch, Canvas canvas, in UISpace space)
     {
         _elements.Clear();
         UIEventSystem.ElementsInDrawOrder(canvas, _elements);
@@ -69,7 +69,7 @@ internal sealed partial class UiRenderer
         }
     }
 
-    private void DrawImage(SpriteBatch batch, Image image, in WindowRect area, in UiSpace space, bool world, float alpha)
+    private void DrawImage(SpriteBatch batch, Image image, in WindowRect area, in UISpace space, bool world, float alpha)
     {
         var control = ControlLook.ControlOn(image);
         var fill = Math.Clamp(image.fillAmount, 0f, 1f);
@@ -97,7 +97,7 @@ internal sealed partial class UiRenderer
         return r.width >= Canvas.ReferenceWidth * FullSpanShare || r.height >= Canvas.ReferenceHeight * FullSpanShare;
     }
 
-    private void Card(SpriteBatch batch, in WindowRect area, in UiSpace space, EngineColor colour)
+    private void Card(SpriteBatch batch, in WindowRect area, in UISpace space, EngineColor colour)
     {
         if (_textures.Skin(ControlLook.CardPicture) is { } card)
             NineSlice.Draw(batch, card, area, ControlLook.CardBorder, space.ScaleY, Colors.Premultiplied(colour));

@@ -7,7 +7,7 @@ namespace Barricade.ArtGen.Art;
 /// The UI skin, in UI pixels. Plates are pale grey so the control's colour tints them; the
 /// renderer stretches them as nine-slice pictures (corners kept, edges and middle stretched).
 /// </summary>
-internal static class UiArt
+internal static class UIArt
 {
     public const int PlateSize = 96;
     public const float PlateCorner = 22f;

@@ -5,7 +5,7 @@ using EngineColor = Barricade.Engine.Rendering.Color;
 namespace Barricade.Desktop.Rendering;
 
 /// <summary>The controls' looks: plates by state with a focus ring, sliders, health bars and the joystick.</summary>
-internal sealed partial class UiRenderer
+internal sealed partial class UIRenderer
 {
     private const float FocusRingCanvasPixels = 4f;
     private const float FocusRingReach = 10f;
@@ -13,14 +13,14 @@ internal sealed partial class UiRenderer
     private const float HandleShare = 1.9f;
     private const float PressedDrop = 2f;
 
-    private void DrawButton(SpriteBatch batch, Button button, in WindowRect area, in UiSpace space, float alpha)
+    private void DrawButton(SpriteBatch batch, Button button, in WindowRect area, in UISpace space, float alpha)
     {
         // A button with its own image shows its state through that image.
         if (!ControlLook.HasImage(button)) Plate(batch, button, area, space, Faded(ControlLook.ButtonPlate, alpha));
         if (button.IsFocused) FocusRing(batch, area, space, alpha);
     }
 
-    private void Plate(SpriteBatch batch, Selectable control, in WindowRect area, in UiSpace space, EngineColor colour)
+    private void Plate(SpriteBatch batch, Selectable control, in WindowRect area, in UISpace space, EngineColor colour)
     {
         var tint = Colors.Premultiplied(ControlLook.PlateTint(control, colour));
         var plate = _textures.Skin(ControlLook.Plate(control)) ?? _textures.Skin(ControlLook.PlateNormal);
@@ -35,7 +35,7 @@ internal sealed partial class UiRenderer
         if (control.IsFocused && control is not Button) FocusRing(batch, area, space, colour.a);
     }
 
-    private void FocusRing(SpriteBatch batch, in WindowRect area, in UiSpace space, float alpha)
+    private void FocusRing(SpriteBatch batch, in WindowRect area, in UISpace space, float alpha)
     {
         var ring = _textures.Skin(ControlLook.FocusRingPicture);
         var colour = Faded(ControlLook.FocusRing, alpha);
@@ -49,7 +49,7 @@ internal sealed partial class UiRenderer
         NineSlice.Draw(batch, ring, around, ControlLook.PlateBorder + 8f, space.ScaleY, Colors.Premultiplied(colour));
     }
 
-    private void DrawSlider(SpriteBatch batch, Slider slider, in WindowRect area, in UiSpace space, float alpha)
+    private void DrawSlider(SpriteBatch batch, Slider slider, in WindowRect area, in UISpace space, float alpha)
     {
         var tint = ControlLook.Tint(slider.interactable ? slider : null);
         var filled = area.Width * Math.Clamp(slider.normalizedValue, 0f, 1f);

@@ -3,7 +3,7 @@ using Barricade.SoundGen.Synth;
 namespace Barricade.SoundGen.Sounds;
 
 /// <summary>The menu's sounds: quiet, clean and short.</summary>
-internal static class UiSounds
+internal static class UISounds
 {
     /// <summary>A soft tick: a tone that drops as it fades, with a breath of noise.</summary>
     public static double[] Click(Rng rng)
