@@ -34,6 +34,7 @@ internal sealed class DesktopGame : Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly KeyboardMapper _keyboard = new();
     private readonly MouseMapper _mouse = new();
+    private ClickWatch? _clicks;
     private readonly GamepadMapper _gamepad = new();
     private readonly WindowFocusWatch _focus = new();
     private DisplayPreferences _display = null!;
@@ -71,6 +72,7 @@ internal sealed class DesktopGame : Game
         IsMouseVisible = true;
         Window.Title = Title;
         Window.AllowUserResizing = true;
+        Window.KeyDown += (_, e) => _keyboard.NoteKeyDown(e.Key);
     }
 
     /// <summary>Takes the game set up beside the window (its errors surface here, as they would have before the window).</summary>
@@ -102,6 +104,8 @@ internal sealed class DesktopGame : Game
         _playerOptions = OptionsWiring.Ensure(_engine);
         _renderer = new SceneRenderer(GraphicsDevice, textures, drawing.Text, _playerOptions.Options);
         WindowIcon.Apply(Window, GraphicsDevice, _engine.Log);
+        _clicks = ClickWatch.Start();
+        if (_clicks is null) _engine.Log.Debug("The window library's mouse events cannot be watched; a click quicker than a frame may be missed.");
         if (_devices.PlugInScriptedPad(_engine.Log) is { } padFault)
         {
             _engine.Log.Error(padFault);
@@ -120,7 +124,7 @@ internal sealed class DesktopGame : Game
         _windowMode.FollowClientSize();
         var letterbox = _windowMode.CurrentLetterbox();
         _keyboard.Update(Keyboard.GetState(), _engine.Input);
-        _mouse.Update(Mouse.GetState(), letterbox, _engine.Input);
+        _mouse.Update(Mouse.GetState(), letterbox, _engine.Input, _clicks?.TakePress());
         _devices.BeforeRead(_framesStepped + 1);
         _gamepad.Update(GamePad.GetState(PlayerIndex.One), _engine.Input);
         if (WindowShortcuts.TakeFullScreenToggle(_engine.Input)) ToggleFullScreen();

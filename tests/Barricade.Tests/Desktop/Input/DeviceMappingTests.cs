@@ -40,6 +40,34 @@ public class DeviceMappingTests
         Assert.False(input.GetKey(Key.Space));
     }
 
+    [Fact]
+    public void A_tap_between_two_readings_is_a_press_and_a_release_in_one_frame()
+    {
+        var engine = new GameEngine();
+        var input = engine.Input;
+        var keyboard = new KeyboardMapper();
+
+        // Escape went down and up before the frame read the keyboard: only the window's event saw it.
+        keyboard.NoteKeyDown(Keys.Escape);
+        keyboard.Update(new KeyboardState(), input);
+        Assert.True(input.GetKeyDown(Key.Escape));
+        Assert.False(input.GetKey(Key.Escape));
+        Assert.True(input.GetKeyUp(Key.Escape));
+        engine.Step(0.016f);
+
+        // Once told, the tap is gone; and the events of a key that is held change nothing.
+        keyboard.Update(new KeyboardState(), input);
+        Assert.False(input.GetKeyDown(Key.Escape));
+        keyboard.NoteKeyDown(Keys.Space);
+        keyboard.Update(new KeyboardState(Keys.Space), input);
+        Assert.True(input.GetKeyDown(Key.Space));
+        engine.Step(0.016f);
+        keyboard.NoteKeyDown(Keys.Space);
+        keyboard.Update(new KeyboardState(Keys.Space), input);
+        Assert.False(input.GetKeyDown(Key.Space));
+        Assert.True(input.GetKey(Key.Space));
+    }
+
     [Theory]
     [InlineData(new[] { Keys.F11 }, true)]
     [InlineData(new[] { Keys.LeftAlt, Keys.Enter }, true)]

@@ -101,6 +101,30 @@ public class PointerMappingTests
     }
 
     [Fact]
+    public void A_click_made_and_let_go_between_two_readings_presses_the_button_under_it_once()
+    {
+        var box = new Letterbox(1280, 720);
+        var (engine, clicks) = SceneWithButton();
+        var mouse = new MouseMapper();
+        var at = box.ToWindow(ButtonRect.center);
+        var press = ((int)MathF.Round(at.X), (int)MathF.Round(at.Y));
+
+        // The state shows the button up and the pointer gone elsewhere; only the press event saw the click.
+        mouse.Update(State(5, 5, ButtonState.Released), box, engine.Input, press);
+        engine.Step(0.016f);
+        mouse.Update(State(5, 5, ButtonState.Released), box, engine.Input);
+        engine.Step(0.016f);
+        Assert.Equal(1, clicks());
+
+        // A press the state shows as held is the ordinary press, not a second click.
+        mouse.Update(State(press.Item1, press.Item2, ButtonState.Pressed), box, engine.Input, press);
+        engine.Step(0.016f);
+        mouse.Update(State(press.Item1, press.Item2, ButtonState.Released), box, engine.Input);
+        engine.Step(0.016f);
+        Assert.Equal(2, clicks());
+    }
+
+    [Fact]
     public void A_window_that_reports_no_client_size_keeps_the_back_buffer_letterbox()
     {
         var box = Letterbox.ForWindow(0, 0, 1280, 720);
