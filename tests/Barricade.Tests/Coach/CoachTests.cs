@@ -1,7 +1,7 @@
 using Barricade.Coach;
 using Barricade.Engine.Input;
 using Barricade.Scenes;
-using Barricade.Tests.Options;
+using Barricade.Tests.Scenes.Sheets;
 
 namespace Barricade.Tests.Coach;
 

@@ -1,8 +1,9 @@
 using Barricade.Desktop.Rendering;
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
+using Barricade.Tests.Scenes.Sheets;
 
-namespace Barricade.Tests.Options;
+namespace Barricade.Tests.Layout;
 
 /// <summary>
 /// Every text of every screen, measured with the bundled fonts as the window draws it at 1280×720

@@ -3,7 +3,7 @@ using Barricade.Engine.Logging;
 using Barricade.Settings;
 using Barricade.Tests.Data;
 
-namespace Barricade.Tests.Options;
+namespace Barricade.Tests.Settings;
 
 /// <summary>
 /// The key tables of the settings file held to the sheet's rules: each hostile entry, what the

@@ -2,8 +2,9 @@ using Barricade.Settings;
 using Barricade.Tests.Data;
 using Xunit.Abstractions;
 using Barricade.Tests.Settings;
+using Barricade.Tests.Scenes.Sheets;
 
-namespace Barricade.Tests.Options;
+namespace Barricade.Tests.Settings;
 
 /// <summary>
 /// A sample of the generated settings documents, each in the data folder of a real game: the

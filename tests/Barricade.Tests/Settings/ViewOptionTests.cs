@@ -3,8 +3,9 @@ using Barricade.Desktop.Rendering;
 using Barricade.Engine.Input;
 using Barricade.Settings;
 using Camera = Barricade.Engine.Rendering.Camera;
+using Barricade.Tests.Scenes.Sheets;
 
-namespace Barricade.Tests.Options;
+namespace Barricade.Tests.Settings;
 
 [Collection("ProcessState")]
 public class ViewOptionTests

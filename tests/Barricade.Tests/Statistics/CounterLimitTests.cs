@@ -63,7 +63,7 @@ public class CounterLimitTests
     [InlineData("\"shotsFired\": 4, \"hits\": 1", 1, "accuracy 25 %")]
     public void Hits_are_at_most_the_shots_after_a_load(string counts, long hits, string accuracy)
     {
-        using var h = new Options.OptionsHarness();
+        using var h = new Scenes.Sheets.OptionsHarness();
         File.WriteAllText(Path.Combine(h.Folder.Path, StatisticsFile.FileName), "{ " + counts + " }");
 
         Assert.Equal(hits, StatisticsFile.Read(h.Folder.Path, new GameLog([])).Statistics.Hits);

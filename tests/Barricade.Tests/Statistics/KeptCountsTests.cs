@@ -4,7 +4,7 @@ using Barricade.Engine.Logging;
 using Barricade.Scenes.Sheets;
 using Barricade.Simulation;
 using Barricade.Statistics;
-using Barricade.Tests.Options;
+using Barricade.Tests.Scenes.Sheets;
 using Barricade.Vocabulary;
 
 namespace Barricade.Tests.Statistics;

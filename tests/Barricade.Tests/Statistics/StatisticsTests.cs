@@ -2,7 +2,7 @@ using Barricade.Autopilot;
 using Barricade.Engine.Logging;
 using Barricade.Simulation;
 using Barricade.Statistics;
-using Barricade.Tests.Options;
+using Barricade.Tests.Scenes.Sheets;
 
 namespace Barricade.Tests.Statistics;
 

@@ -2,8 +2,9 @@ using Barricade.Desktop.Audio;
 using Barricade.Desktop.Audio.Music;
 using Barricade.Settings;
 using Barricade.Wiring;
+using Barricade.Tests.Scenes.Sheets;
 
-namespace Barricade.Tests.Options;
+namespace Barricade.Tests.Wiring;
 
 public class MusicCompositionTests
 {

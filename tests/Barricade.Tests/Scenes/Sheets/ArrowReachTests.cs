@@ -1,7 +1,7 @@
 using Barricade.Engine.Input;
 using Barricade.Engine.UI;
 
-namespace Barricade.Tests.Options;
+namespace Barricade.Tests.Scenes.Sheets;
 
 /// <summary>The arrows reach every control of the new screens from the control focused first.</summary>
 [Collection("ProcessState")]

@@ -1,7 +1,7 @@
 using Barricade.Engine.Audio;
 using Barricade.Settings;
 
-namespace Barricade.Tests.Options;
+namespace Barricade.Tests.Scenes.Sheets;
 
 /// <summary>A sound output that plays nothing and keeps the volumes, theme gains and samples it was given.</summary>
 internal sealed class FakeMixer : IAudioBackend, IMixerOutput

@@ -9,7 +9,7 @@ using Barricade.Settings;
 using Barricade.Vocabulary;
 using Barricade.Wiring;
 
-namespace Barricade.Tests.Options;
+namespace Barricade.Tests.Scenes.Sheets;
 
 /// <summary>The real menu and battle scenes over a temporary data folder, with a sound output that keeps its volumes.</summary>
 internal sealed class OptionsHarness : GameHarness

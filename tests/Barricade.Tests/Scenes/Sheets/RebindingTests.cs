@@ -1,7 +1,7 @@
 using Barricade.Engine.Input;
 using Barricade.Settings;
 
-namespace Barricade.Tests.Options;
+namespace Barricade.Tests.Scenes.Sheets;
 
 [Collection("ProcessState")]
 public class RebindingTests

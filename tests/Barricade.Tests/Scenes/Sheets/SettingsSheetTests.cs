@@ -2,7 +2,7 @@ using Barricade.Engine.Input;
 using Barricade.Engine.UI;
 using Barricade.Settings;
 
-namespace Barricade.Tests.Options;
+namespace Barricade.Tests.Scenes.Sheets;
 
 [Collection("ProcessState")]
 public class SettingsSheetTests
