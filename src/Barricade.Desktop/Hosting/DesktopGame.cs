@@ -48,6 +48,8 @@ internal sealed class DesktopGame : Game
     private bool? _fullScreenAsked;
     private int _framesStepped;
     private readonly Barricade.Replays.StepTicks _steps = new();
+    private WatchHost _watch = null!;
+    private bool _backFromWatch;
 
     /// <summary>Frames a screenshot run draws before it skips to its last, so the window has its size.</summary>
     private const int WarmUpDraws = 3;
@@ -80,6 +82,7 @@ internal sealed class DesktopGame : Game
     {
         var parts = _parts.GetAwaiter().GetResult();
         (_engine, _display, _script) = (parts.Engine, parts.Display, parts.Script);
+        _watch = parts.Watch ?? new WatchHost(replay => new Barricade.Replays.ReplayWatch(replay), exitOnLeave: false);
         _windowMode = new WindowMode(_graphics, Window, _engine.Log, new Point(_options.WindowWidth ?? DefaultWindowWidth, _options.WindowHeight ?? DefaultWindowHeight));
     }
 
@@ -116,17 +119,28 @@ internal sealed class DesktopGame : Game
         if (_display.FullScreen && !IsScreenshotRun) _windowMode.Set(true);
     }
 
+    /// <summary>What plays replays in this window (the menu's Watch, or the replay play command).</summary>
+    public WatchHost Watch => _watch;
+
     protected override void Update(GameTime gameTime)
     {
         // Before the devices are read, so the frame acts on the freshest input; the step the
         // battle takes is the real time since the last frame, sleep included.
         if (IsCapped) KeepToFrameCap();
         _windowMode.FollowClientSize();
+        if (_watch.Current is not null)
+        {
+            UpdateWatch(gameTime);
+            return;
+        }
         var letterbox = _windowMode.CurrentLetterbox();
         _keyboard.Update(Keyboard.GetState(), _engine.Input);
         _mouse.Update(Mouse.GetState(), letterbox, _engine.Input, _clicks?.TakePress());
         _devices.BeforeRead(_framesStepped + 1);
         _gamepad.Update(GamePad.GetState(PlayerIndex.One), _engine.Input);
+        // Back from a replay: the key that left it (still held) must not act on the menu too.
+        if (_backFromWatch) _engine.Input.SwallowHeld();
+        _backFromWatch = false;
         if (WindowShortcuts.TakeFullScreenToggle(_engine.Input)) ToggleFullScreen();
         FollowWindowSetting();
         if (_focus.LostFocus(IsActive) && _display.PauseOnFocusLoss && !IsScreenshotRun)
@@ -150,16 +164,46 @@ internal sealed class DesktopGame : Game
         _devices.AfterStep(_framesStepped, _engine);
         // Quit on the menu: no save of its own, exit code 0.
         if (_engine.QuitRequested) Exit();
+        // The statistics sheet's Watch: the replay plays from the next frame, the game waits.
+        _watch.TakeRequest(_engine, Keyboard.GetState(), GamePad.GetState(PlayerIndex.One));
         // A screenshot run draws only its last frame, so a long run (a boss wave) takes seconds.
+        if (IsScreenshotRun && _framesStepped > WarmUpDraws && _framesStepped < _options.Frames) SuppressDraw();
+        base.Update(gameTime);
+    }
+
+    /// <summary>A frame of a watched replay: its own keys, the frames due at the real time (fixed in a screenshot run).</summary>
+    private void UpdateWatch(GameTime gameTime)
+    {
+        var seconds = IsScreenshotRun ? ScriptedSession.ScreenshotFrameSeconds : gameTime.ElapsedGameTime.TotalSeconds;
+        bool goesOn;
+        try
+        {
+            goesOn = _watch.Update(seconds, Keyboard.GetState(), GamePad.GetState(PlayerIndex.One));
+        }
+        catch (Exception ex)
+        {
+            // A replay that breaks while playing ends the watch, not the game.
+            _engine.Log.Exception(ex, "watching a replay");
+            _watch.Leave();
+            goesOn = false;
+        }
+        if (!goesOn)
+        {
+            _engine.Log.Debug($"Left the replay: {_watch.LeftAt}");
+            if (_watch.ExitOnLeave) Exit();
+            _backFromWatch = true;
+        }
+        _framesStepped++;
         if (IsScreenshotRun && _framesStepped > WarmUpDraws && _framesStepped < _options.Frames) SuppressDraw();
         base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        _renderer!.Draw(_engine, _windowMode.CurrentLetterbox());
+        if (_watch.Current is not null) _watch.Draw(_renderer!, _windowMode.CurrentLetterbox());
+        else _renderer!.Draw(_engine, _windowMode.CurrentLetterbox());
         _firstFrame.Drawn(_engine.Log);
-        if (_options.MeasureFrames is { } measured) _frameRate.Drawn(measured, _renderer.LastCounts);
+        if (_options.MeasureFrames is { } measured) _frameRate.Drawn(measured, _renderer!.LastCounts);
         if (_options.ScreenshotPath is { } path && _framesStepped >= _options.Frames) WriteScreenshotAndExit(path);
         base.Draw(gameTime);
     }
@@ -169,6 +213,8 @@ internal sealed class DesktopGame : Game
         try
         {
             ScreenshotWriter.Write(GraphicsDevice, path);
+            // A watched replay's picture says what its caption read, for the tests of the window.
+            if (_watch.Current is { } watch) Console.Out.WriteLine($"caption: {watch.Caption.Split('\n')[0]}");
             _engine.Log.Debug($"Screenshot written to {Path.GetFullPath(path)} after {_framesStepped} frames.");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
@@ -212,6 +258,7 @@ internal sealed class DesktopGame : Game
     {
         if (disposing)
         {
+            _watch?.Leave();
             _devices.Close();
             _renderer?.Dispose();
         }

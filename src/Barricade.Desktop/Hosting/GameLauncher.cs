@@ -82,10 +82,39 @@ internal static class GameLauncher
             throw;
         }
         var (engine, recorder) = (parts.Result.Engine, parts.Result.Recorder);
+        // A replay still on as the window closed gives the process-wide state back first.
+        game.Watch.Leave();
         recorder?.Stop();
         engine.Log.FlushRepeats();
         audio.Dispose();
         return game.ExitCode;
+    }
+
+    /// <summary>
+    /// <c>replay play</c>: the replay in the window, with sound, until Escape; exit 0. It plays in
+    /// a throw-away folder of its own, so no data folder is locked, read or written.
+    /// </summary>
+    public static int RunReplay(Barricade.Replays.Replay replay, LaunchOptions options)
+    {
+        var audio = new SoundEffectAudioBackend(AssetPaths.Sounds);
+        var host = new WatchHost(r => new Barricade.Replays.ReplayWatch(r, f => GameSetup.Create(f, ScreenshotSeed, audio, [new ConsoleLogSink()]).Engine), exitOnLeave: true);
+        host.Start(replay, default, default);
+        try
+        {
+            var engine = host.Current!.Engine;
+            audio.Open(engine.Log);
+            var display = new DisplayPreferences(Barricade.Settings.GameSettings.Of(engine), engine.Storage.Path, engine.Log);
+            var parts = Task.FromResult(new GameParts(engine, display, new ScriptedSession(engine, [], null, 0), null, host));
+            var drawing = Task.Run(() => new DrawingParts(PackedAtlas.Load(AssetPaths.Sprites, AssetPaths.PackedAtlas), new TextRenderer(AssetPaths.Fonts)));
+            using var game = new DesktopGame(options, parts, drawing, new WindowDevices(audio, new PadRumble(), null, null));
+            game.Run();
+            return game.ExitCode;
+        }
+        finally
+        {
+            host.Leave();
+            audio.Dispose();
+        }
     }
 
     private static void TryStop(Barricade.Replays.ReplayRecorder recorder, FileLogSink log)

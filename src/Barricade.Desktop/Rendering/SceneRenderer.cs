@@ -79,6 +79,27 @@ internal sealed class SceneRenderer : IDisposable
         LastCounts = DrawCounts.Between(start, worldEnd, _device.Metrics);
     }
 
+    /// <summary>A band across the picture, under the battle's top bars, with a caption over whatever was drawn (a watched replay's).</summary>
+    public void DrawCaption(string caption, in Letterbox letterbox)
+    {
+        var (x, y, w, h) = letterbox.PixelBounds;
+        var band = new WindowRect(x, y + CaptionTop * letterbox.Scale, w, CaptionHeight * letterbox.Scale);
+        var white = _textures.WhiteRegion;
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _clipped);
+        _batch.Draw(white.Texture, band.ToPixels(), white.Source, new XnaColor(0f, 0f, 0f, 0.8f));
+        _caption.text = caption;
+        _text.Draw(_batch, _caption, band, letterbox.Scale);
+        _batch.End();
+    }
+
+    /// <summary>The caption band's top in canvas pixels (the canvas is 1080 high): over the pavement, clear of the bars.</summary>
+    public const float CaptionTop = 262f;
+
+    /// <summary>The caption band's height in canvas pixels.</summary>
+    public const float CaptionHeight = 104f;
+
+    private readonly Engine.UI.Text _caption = new() { fontSize = 30f, color = Engine.Rendering.Color.white, alignment = Engine.UI.TextAnchor.MiddleCenter };
+
     public void Dispose()
     {
         _batch.Dispose();

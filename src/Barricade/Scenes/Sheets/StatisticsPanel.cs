@@ -1,5 +1,6 @@
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
+using Barricade.Replays;
 using Barricade.Scenes.Kit;
 using Barricade.Statistics;
 using static Barricade.Scenes.Kit.Style;
@@ -17,6 +18,7 @@ public static class StatisticsPanel
         view.Totals = Widgets.Label(e, "StatisticsTotals", sheet.Frame, OptionsLayout.TextSheet.LeftColumn, "", Font.Body, TextAnchor.UpperLeft);
         view.Kinds = Widgets.Label(e, "StatisticsKinds", sheet.Frame, OptionsLayout.TextSheet.RightColumn, "", Font.Body, TextAnchor.UpperLeft);
         view.Notice = Widgets.Label(e, "StatisticsNotice", sheet.Frame, OptionsLayout.TextSheet.Notice, "", Font.Small, TextAnchor.MiddleLeft);
+        view.Watch = WatchButtons.Build(e, sheet.Frame);
         return sheet.Root;
     }
 }
@@ -30,6 +32,7 @@ public sealed class StatisticsView : Behaviour
     public Text Totals = null!;
     public Text Kinds = null!;
     public Text Notice = null!;
+    public WatchButtons Watch = null!;
 
     /// <inheritdoc />
     public override void OnEnable()
@@ -38,5 +41,13 @@ public sealed class StatisticsView : Behaviour
         Totals.text = StatisticsText.Totals(stats);
         Kinds.text = (notice is null ? "" : notice + "\n\n") + StatisticsText.Kinds(stats);
         Notice.text = notSaving ?? "";
+        Watch.Refresh(Engine);
+    }
+
+    /// <inheritdoc />
+    public override void Update()
+    {
+        // A replay the window could not play is told here, on the sheet that asked for it.
+        if (WatchRequest.Of(Engine).Refusal is { } refused && Notice.text != refused) Notice.text = refused;
     }
 }
