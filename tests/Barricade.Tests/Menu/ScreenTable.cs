@@ -33,6 +33,11 @@ internal static class ScreenTable
         ["Help"] = () => Screen.OnMenu((h, s) => h.Click("HelpButton")),
         ["HelpGame"] = () => Screen.OnMenu((h, s) => { h.Click("HelpButton"); h.Click("HelpGameTab"); }),
         ["Statistics"] = () => Screen.OnMenu((h, s) => h.Click("StatisticsButton")),
+        ["StatisticsWatch"] = () => Screen.OnMenu((h, s) =>
+        {
+            Replays.Watch.WatchButtonsTests.Place(h.Engine.Storage.Path, ["20270103T120000Z-Wave-1.replay", "20270103T120500Z-Classic-2.replay"], "20270103T120000Z-Wave-1.replay");
+            h.Click("StatisticsButton");
+        }),
         ["FullStatistics"] = () => Screen.OnMenu((h, s) => { StatisticsFile.Write(h.Engine.Storage.Path, AtLimits(), h.Engine.Log); h.Click("StatisticsButton"); }),
         ["Battle"] = () => Screen.InBattle("Classic", 2, (h, s) => h.Step(30)),
         ["PadBattle"] = () => Screen.InBattle("Classic", 2, (h, s) => { s.Tap(PadButton.DPadDown); h.Step(30); }),

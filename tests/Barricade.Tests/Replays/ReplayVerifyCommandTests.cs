@@ -16,7 +16,7 @@ public class ReplayVerifyCommandTests
         return (code, stdout.ToString(), stderr.ToString());
     }
 
-    private static byte[] ShortBattle()
+    internal static byte[] ShortBattle()
     {
         var file = ReplayRecordingTests.TempFile();
         BattleSimulation.Run(new SimulationOptions { Mode = "Classic", Level = 1, Bot = Barricade.Autopilot.BotKind.Idle, MaxSeconds = 3, ReplayOut = file });
@@ -54,7 +54,7 @@ public class ReplayVerifyCommandTests
         }
     }
 
-    private static byte[] Damage(byte[] good, string damage)
+    internal static byte[] Damage(byte[] good, string damage)
     {
         var bytes = (byte[])good.Clone();
         switch (damage)
