@@ -11,14 +11,12 @@ namespace Barricade.Tests.Desktop;
 /// </summary>
 public sealed partial class PackageTests : IClassFixture<VirtualDisplay>, IDisposable
 {
-    private const string Switch = "BARRICADE_PACKAGE_TEST";
-    private static readonly TimeSpan BuildTimeout = TimeSpan.FromMinutes(15);
+    private const string Switch = PackageBuilds.Switch;
     private static readonly TimeSpan RunTimeout = TimeSpan.FromMinutes(2);
 
     private readonly VirtualDisplay _display;
     private readonly ITestOutputHelper _output;
     private readonly string _temp = Path.Combine(Path.GetTempPath(), "barricade-package-" + Guid.NewGuid().ToString("N"));
-    private readonly string _root = RepositoryFiles.Root();
 
     public PackageTests(VirtualDisplay display, ITestOutputHelper output)
     {
@@ -27,8 +25,7 @@ public sealed partial class PackageTests : IClassFixture<VirtualDisplay>, IDispo
         Directory.CreateDirectory(_temp);
     }
 
-    private static string Version =>
-        XDocument.Load(Path.Combine(RepositoryFiles.Root(), "Directory.Build.props")).Descendants("Version").Single().Value;
+    private static string Version => PackageBuilds.Version;
 
     [Fact]
     public void The_version_printed_is_the_one_set_in_the_build_properties()
@@ -122,15 +119,11 @@ public sealed partial class PackageTests : IClassFixture<VirtualDisplay>, IDispo
 
     private string BuildAndUnpack(string rid, string extension)
     {
-        var build = PackageFiles.Start("bash", [Path.Combine("tools", "package.sh"), rid], _root, BuildTimeout);
-        Assert.True(build.ExitCode == 0, $"package.sh {rid} failed\nstdout:\n{build.Stdout}\nstderr:\n{build.Stderr}");
-        var name = $"barricade-{Version}-{rid}";
-        var archive = Path.Combine(_root, "artifacts", name + extension);
-        Assert.True(File.Exists(archive), "no archive at " + archive);
+        var archive = PackageBuilds.Archive(rid, extension);
         _output.WriteLine($"{Path.GetFileName(archive)}: {new FileInfo(archive).Length / 1_000_000.0:F1} MB");
         var into = Path.Combine(_temp, rid);
         PackageFiles.Unpack(archive, into);
-        return Path.Combine(into, name);
+        return Path.Combine(into, PackageBuilds.NameOf(rid));
     }
 
     // Only what a player's session has: no dotnet on the path and no DOTNET_ variables.
