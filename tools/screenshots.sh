@@ -81,4 +81,8 @@ shot720 battle-classic3-direction --scene battle --mode Classic --level 7 --bot 
 shot720 out-of-ammo --scene battle --mode Classic --level 7 --bot autopilot --frames 1500
 # The first-battle coach: the first hint as the first zombie walks in.
 shot coach --scene battle --mode Classic --level 1 --frames 200
+# A golden replay watched in the window: level 6 with three weapons, under the replay's caption.
+dotnet "$exe" replay play tests/Barricade.Tests/Replays/Golden/weapons-by-key.replay --window-size 1280x720 \
+  --screenshot "$out/replay-play.png" --frames 1500 >/dev/null 2>&1
+echo "$out/replay-play.png"
 rm -rf "$rich"
