@@ -70,6 +70,22 @@ public sealed class ReplayPlayWindowTests : IClassFixture<VirtualDisplay>, IDisp
         Assert.Single(Directory.GetFiles(shelf, "*.replay"));
     }
 
+    [SkippableFact]
+    public void A_damaged_last_battle_is_told_on_the_sheet_and_the_menu_goes_on()
+    {
+        var display = Display();
+        var data = Path.Combine(_folder, "data");
+        var shelf = ReplayShelf.FolderOf(data);
+        Directory.CreateDirectory(shelf);
+        var good = File.ReadAllBytes(RecordBattle());
+        File.WriteAllBytes(Path.Combine(shelf, "20270103T120000Z-Classic-2.replay"), good[..(good.Length / 2)]);
+        var run = DesktopExecutable.Run(Generous, display, "--data-dir", data, "--press", "StatisticsButton,WatchLastBattleButton",
+            "--screenshot", Path.Combine(_folder, "refused.png"), "--frames", "80");
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\nstdout:\n{run.Stdout}\nstderr:\n{run.Stderr}");
+        Assert.Contains("The replay 20270103T120000Z-Classic-2.replay cannot be played: ", run.Stdout + run.Stderr);
+        Assert.DoesNotContain("caption: ", run.Stdout);
+    }
+
     /// <summary>The caption's band: nearly black across the picture under the top bars, with light text in its middle.</summary>
     private static void AssertCaptionBand(StbImageSharp.ImageResult image)
     {
