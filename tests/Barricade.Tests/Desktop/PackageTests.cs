@@ -17,6 +17,7 @@ public sealed partial class PackageTests : IClassFixture<VirtualDisplay>, IDispo
     private readonly VirtualDisplay _display;
     private readonly ITestOutputHelper _output;
     private readonly string _temp = Path.Combine(Path.GetTempPath(), "barricade-package-" + Guid.NewGuid().ToString("N"));
+    private readonly string _root = RepositoryFiles.Root();
 
     public PackageTests(VirtualDisplay display, ITestOutputHelper output)
     {

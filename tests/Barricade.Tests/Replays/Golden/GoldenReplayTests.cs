@@ -45,7 +45,7 @@ public class GoldenReplayTests
         using var session = new RecordedSession(frame: recipe.Frame, autopilot: recipe.Autopilot);
         recipe.Play(session);
         if (session.Recorder.Recording) session.Recorder.Stop();
-        var (_, bytes, _) = session.Recorder.Last!.Value;
+        var bytes = session.Recorder.Last!.Bytes;
         File.WriteAllBytes(PathOf(name), bytes);
     }
 }
