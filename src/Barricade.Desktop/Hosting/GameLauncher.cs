@@ -140,6 +140,8 @@ internal static class GameLauncher
         // Every battle is recorded; one still on as the window closes is written then. A crowd
         // placed for measuring is no play of the game, and its battles could not be played again.
         var recorder = options.Crowd > 0 ? null : Barricade.Replays.ReplayRecorder.Attach(engine);
+        // The window can play the recorded battles: the statistics sheet offers them.
+        Barricade.Replays.WatchRequest.Offer(engine);
         audio.Open(engine.Log);
         // The script watches for the battle's scene, so it comes before the first scene opens.
         var script = new ScriptedSession(engine, options.Press,

@@ -54,7 +54,7 @@ internal sealed class WatchHost
     /// <summary>Takes the game's request, if any, and starts it; a file that cannot be read is told to the log and the sheet.</summary>
     public bool TakeRequest(GameEngine game, KeyboardState keyboard, GamePadState pad)
     {
-        if (WatchRequest.Of(game).Take() is not { } path) return false;
+        if (WatchRequest.Of(game)?.Take() is not { } path) return false;
         try
         {
             Start(ReplayFile.Read(path), keyboard, pad);
@@ -67,7 +67,7 @@ internal sealed class WatchHost
             var refusal = $"The replay {Path.GetFileName(path)} cannot be played: {ex.Message.ReplaceLineEndings(" ")}";
             if (ReplayFile.IsUnreadable(ex)) game.Log.Error(refusal);
             else game.Log.Exception(ex, "starting a replay");
-            WatchRequest.Of(game).Refusal = refusal;
+            WatchRequest.Of(game)!.Refusal = refusal;
             return false;
         }
     }

@@ -1,24 +1,45 @@
 using Barricade.Engine.Core;
+using Barricade.Engine.Storage;
+using Barricade.Scenes.Sheets;
 
 namespace Barricade.Replays;
 
 /// <summary>
-/// A replay the menu asks its window to play (the statistics sheet's Watch controls): the game
-/// names the file, the window takes it between frames, plays it, and comes back to the menu.
-/// A file the window could not read is told back (<see cref="Refusal"/>), for the sheet to show.
+/// The replays a window offers the statistics sheet (<see cref="IReplayChoices"/>), from the data
+/// folder's replays folder: the kept best wave run and the newest replay. The sheet's Watch names
+/// a file; the window takes it between frames (<see cref="Take"/>), plays it and comes back to
+/// the menu. A file the window could not play is told back (<see cref="Refusal"/>) for the sheet.
 /// </summary>
-public sealed class WatchRequest
+public sealed class WatchRequest : IReplayChoices
 {
+    private readonly string _folder;
     private string? _pending;
 
-    /// <summary>The request service of an engine.</summary>
-    public static WatchRequest Of(GameEngine engine) => engine.Services.GetOrAdd(static () => new WatchRequest());
+    private WatchRequest(string dataFolder) => _folder = ReplayShelf.FolderOf(dataFolder);
 
-    /// <summary>Why the last file asked for could not be played, in one line; null when it played.</summary>
+    /// <summary>Offers the engine's sheet the replays of its data folder; the host that can play them calls this once.</summary>
+    public static WatchRequest Offer(GameEngine engine)
+    {
+        if (engine.Services.Find<IReplayChoices>() is WatchRequest offered) return offered;
+        var request = new WatchRequest(engine.Storage.Path);
+        engine.Services.Set<IReplayChoices>(request);
+        return request;
+    }
+
+    /// <summary>The engine's request service, or null where no host offers replays.</summary>
+    public static WatchRequest? Of(GameEngine engine) => engine.Services.Find<IReplayChoices>() as WatchRequest;
+
+    /// <inheritdoc />
+    public string? BestWave => KeptIndex.Read(_folder).Best is { } best && IsFile(Path.Combine(_folder, best.File)) ? Path.Combine(_folder, best.File) : null;
+
+    /// <inheritdoc />
+    public string? LastBattle => ReplayShelf.Listed(_folder).LastOrDefault()?.FullName;
+
+    /// <inheritdoc />
     public string? Refusal { get; set; }
 
-    /// <summary>Asks for the replay in <paramref name="path"/>.</summary>
-    public void Ask(string path)
+    /// <inheritdoc />
+    public void Watch(string path)
     {
         _pending = path;
         Refusal = null;
@@ -31,4 +52,6 @@ public sealed class WatchRequest
         _pending = null;
         return path;
     }
+
+    private static bool IsFile(string path) => DataFiles.Probe(path) == DataFileKind.File;
 }

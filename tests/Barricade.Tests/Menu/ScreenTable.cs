@@ -35,7 +35,7 @@ internal static class ScreenTable
         ["Statistics"] = () => Screen.OnMenu((h, s) => h.Click("StatisticsButton")),
         ["StatisticsWatch"] = () => Screen.OnMenu((h, s) =>
         {
-            Replays.Watch.WatchButtonsTests.Place(h.Engine.Storage.Path, ["20270103T120000Z-Wave-1.replay", "20270103T120500Z-Classic-2.replay"], "20270103T120000Z-Wave-1.replay");
+            Replays.Watch.WatchButtonsTests.Place(h.Engine, ["20270103T120000Z-Wave-1.replay", "20270103T120500Z-Classic-2.replay"], "20270103T120000Z-Wave-1.replay");
             h.Click("StatisticsButton");
         }),
         ["FullStatistics"] = () => Screen.OnMenu((h, s) => { StatisticsFile.Write(h.Engine.Storage.Path, AtLimits(), h.Engine.Log); h.Click("StatisticsButton"); }),

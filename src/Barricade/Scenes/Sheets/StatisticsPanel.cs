@@ -1,6 +1,5 @@
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
-using Barricade.Replays;
 using Barricade.Scenes.Kit;
 using Barricade.Statistics;
 using static Barricade.Scenes.Kit.Style;
@@ -48,6 +47,6 @@ public sealed class StatisticsView : Behaviour
     public override void Update()
     {
         // A replay the window could not play is told here, on the sheet that asked for it.
-        if (WatchRequest.Of(Engine).Refusal is { } refused && Notice.text != refused) Notice.text = refused;
+        if (Engine.Services.Find<IReplayChoices>()?.Refusal is { } refused && Notice.text != refused) Notice.text = refused;
     }
 }

@@ -1,6 +1,5 @@
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
-using Barricade.Replays;
 using Barricade.Scenes.Kit;
 using static Barricade.Scenes.Kit.Style;
 
@@ -8,8 +7,8 @@ namespace Barricade.Scenes.Sheets;
 
 /// <summary>
 /// The statistics sheet's Watch controls, in its heading row: the best wave run and the last
-/// battle, from the data folder's replays. Each shows only while its file is there; pressing one
-/// asks the window to play it (<see cref="WatchRequest"/>).
+/// battle, as the host that can play them offers (<see cref="IReplayChoices"/>). Each shows only
+/// while its file is there; pressing one asks the host to play it.
 /// </summary>
 public sealed class WatchButtons
 {
@@ -37,20 +36,18 @@ public sealed class WatchButtons
         return watch;
     }
 
-    /// <summary>Looks at the replays folder again: the kept best wave run and the newest replay.</summary>
+    /// <summary>Asks the host again for its replays (none where no host offers them).</summary>
     public void Refresh(GameEngine e)
     {
-        var folder = ReplayShelf.FolderOf(e.Storage.Path);
-        _bestWavePath = KeptIndex.Read(folder).Best is { } best && IsFile(Path.Combine(folder, best.File)) ? Path.Combine(folder, best.File) : null;
-        _lastBattlePath = ReplayShelf.Listed(folder).LastOrDefault()?.FullName;
+        var choices = e.Services.Find<IReplayChoices>();
+        _bestWavePath = choices?.BestWave;
+        _lastBattlePath = choices?.LastBattle;
         BestWave.gameObject.SetActive(_bestWavePath is not null);
         LastBattle.gameObject.SetActive(_lastBattlePath is not null);
     }
 
     private void Ask(GameEngine e, string? path)
     {
-        if (path is not null) WatchRequest.Of(e).Ask(path);
+        if (path is not null) e.Services.Find<IReplayChoices>()?.Watch(path);
     }
-
-    private static bool IsFile(string path) => Engine.Storage.DataFiles.Probe(path) == Engine.Storage.DataFileKind.File;
 }

@@ -1,7 +1,9 @@
 using Barricade.Battle;
 using Barricade.Data;
 using Barricade.Engine.Input;
+using Barricade.Ads.House;
 using Barricade.Replays;
+using Barricade.Vocabulary;
 
 namespace Barricade.Tests.Replays.Golden;
 
