@@ -74,7 +74,11 @@ internal sealed class DesktopGame : Game
         IsMouseVisible = true;
         Window.Title = Title;
         Window.AllowUserResizing = true;
-        Window.KeyDown += (_, e) => _keyboard.NoteKeyDown(e.Key);
+        Window.KeyDown += (_, e) =>
+        {
+            _keyboard.NoteKeyDown(e.Key);
+            _watch?.NoteKeyDown(e.Key);
+        };
     }
 
     /// <summary>Takes the game set up beside the window (its errors surface here, as they would have before the window).</summary>

@@ -27,6 +27,7 @@ internal sealed class WatchHost
     private readonly bool[] _keysDown = new bool[KeyMap.Pairs.Length];
     private readonly bool[] _padDown = new bool[PadPairs.Length];
     private readonly Func<Replay, ReplayWatch> _open;
+    private readonly HashSet<Keys> _wentDown = [];
 
     /// <summary>A host whose watches are made by <paramref name="open"/>; <paramref name="exitOnLeave"/> for the command, which has no menu to go back to.</summary>
     public WatchHost(Func<Replay, ReplayWatch> open, bool exitOnLeave)
@@ -43,6 +44,12 @@ internal sealed class WatchHost
 
     /// <summary>Leaving ends the program (the <c>replay play</c> command) rather than going back to the menu.</summary>
     public bool ExitOnLeave { get; }
+
+    /// <summary>Keeps a key-down event of the window, so a tap between two readings of the keyboard still counts.</summary>
+    public void NoteKeyDown(Keys key)
+    {
+        if (Current is not null) _wentDown.Add(key);
+    }
 
     /// <summary>Starts watching <paramref name="replay"/>; the keys and buttons held now act only once pressed again.</summary>
     public void Start(Replay replay, KeyboardState keyboard, GamePadState pad)
@@ -78,10 +85,12 @@ internal sealed class WatchHost
         var watch = Current!;
         for (var i = 0; i < _keysDown.Length; i++)
         {
-            var down = keyboard.IsKeyDown(KeyMap.Pairs[i].Device);
-            if (down && !_keysDown[i]) watch.Press(KeyMap.Pairs[i].Game);
+            var device = KeyMap.Pairs[i].Device;
+            var down = keyboard.IsKeyDown(device);
+            if (!_keysDown[i] && (down || _wentDown.Contains(device))) watch.Press(KeyMap.Pairs[i].Game);
             _keysDown[i] = down;
         }
+        _wentDown.Clear();
         for (var i = 0; i < PadPairs.Length; i++)
         {
             var down = pad.IsConnected && pad.IsButtonDown(PadPairs[i].Device);
@@ -114,6 +123,7 @@ internal sealed class WatchHost
 
     private void Remember(KeyboardState keyboard, GamePadState pad)
     {
+        _wentDown.Clear();
         for (var i = 0; i < _keysDown.Length; i++) _keysDown[i] = keyboard.IsKeyDown(KeyMap.Pairs[i].Device);
         for (var i = 0; i < PadPairs.Length; i++) _padDown[i] = pad.IsConnected && pad.IsButtonDown(PadPairs[i].Device);
     }
