@@ -1,5 +1,5 @@
 using Barricade.Replays;
-using Barricade.Tests.Options;
+using Barricade.Tests.Scenes.Sheets;
 
 namespace Barricade.Tests.Replays.Watch;
 
