@@ -56,7 +56,7 @@ internal static class GoldenRecipes
             for (var i = 0; i < 6; i++)
             {
                 s.Seconds(2.5f);
-                Tap(s, Key.E);
+                s.Tap(Key.E);
             }
             s.PlayToEndPanel();
             s.Press("ClaimButton");
@@ -69,13 +69,13 @@ internal static class GoldenRecipes
         {
             s.StartBattle("Classic", 2);
             s.Seconds(3f);
-            Tap(s, Key.Escape);
+            s.Tap(Key.Escape);
             s.Seconds(1.5f);
-            Tap(s, Key.Escape);
+            s.Tap(Key.Escape);
             s.Seconds(1f);
-            Tap(s, Key.M);
+            s.Tap(Key.M);
             s.Seconds(1f);
-            Tap(s, Key.M);
+            s.Tap(Key.M);
             s.PlayToEndPanel();
             s.Press("ClaimButton");
         }, r =>
@@ -145,13 +145,5 @@ internal static class GoldenRecipes
         foreach (var slot in new[] { 1, 5 }) { SaveFile.isSlotUnlocked[slot] = true; SaveFile.slotitems[slot].isEquipped = true; }
         SaveFile.Slot2 = SaveFile.slotitems[1];
         SaveFile.Slot3 = SaveFile.slotitems[5];
-    }
-
-    private static void Tap(RecordedSession s, Key key)
-    {
-        s.Engine.Input.PressKey(key);
-        s.Engine.Step(s.FrameSeconds);
-        s.Engine.Input.ReleaseKey(key);
-        s.Engine.Step(s.FrameSeconds);
     }
 }
