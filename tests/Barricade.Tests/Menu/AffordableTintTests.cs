@@ -2,7 +2,7 @@ using Barricade.Data;
 using Barricade.Engine.Rendering;
 using Barricade.Engine.UI;
 using Barricade.Menu;
-using Barricade.Scenes.Kit;
+using Barricade.Kit;
 using Barricade.Scenes.MenuScreens;
 
 namespace Barricade.Tests.Menu;

@@ -4,9 +4,9 @@ using Barricade.Engine.Core;
 using Barricade.Engine.UI;
 using Barricade.Menu;
 using Barricade.Scenes.Art;
-using Barricade.Scenes.Kit;
+using Barricade.Kit;
 using Barricade.Vocabulary;
-using static Barricade.Scenes.Kit.Style;
+using static Barricade.Kit.Style;
 using static Barricade.Scenes.MenuScreens.MenuLayout;
 
 namespace Barricade.Scenes.MenuScreens;

@@ -1,8 +1,8 @@
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
 using Barricade.Menu;
-using Barricade.Scenes.Kit;
-using static Barricade.Scenes.Kit.Style;
+using Barricade.Kit;
+using static Barricade.Kit.Style;
 using static Barricade.Scenes.MenuScreens.MenuLayout;
 
 namespace Barricade.Scenes.MenuScreens;

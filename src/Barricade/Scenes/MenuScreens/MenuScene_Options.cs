@@ -1,11 +1,11 @@
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
 using Barricade.Menu;
-using Barricade.Scenes.Kit;
+using Barricade.Kit;
 using Barricade.Settings;
 using Barricade.Scenes.Sheets;
 using Barricade.Wiring;
-using static Barricade.Scenes.Kit.Style;
+using static Barricade.Kit.Style;
 using static Barricade.Scenes.MenuScreens.MenuLayout;
 
 namespace Barricade.Scenes.MenuScreens;

@@ -1,8 +1,8 @@
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
-using Barricade.Scenes.Kit;
+using Barricade.Kit;
 using Barricade.Settings;
-using static Barricade.Scenes.Kit.Style;
+using static Barricade.Kit.Style;
 using Layout = Barricade.Scenes.Sheets.OptionsLayout.Bindings;
 
 namespace Barricade.Scenes.Sheets;

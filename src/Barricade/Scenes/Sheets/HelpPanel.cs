@@ -1,9 +1,9 @@
 using Barricade.Engine.Core;
 using Barricade.Engine.Input;
 using Barricade.Engine.UI;
-using Barricade.Scenes.Kit;
+using Barricade.Kit;
 using Barricade.Settings;
-using static Barricade.Scenes.Kit.Style;
+using static Barricade.Kit.Style;
 using Layout = Barricade.Scenes.Sheets.OptionsLayout.Help;
 
 namespace Barricade.Scenes.Sheets;

@@ -1,10 +1,10 @@
 using Barricade.Controls;
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
-using Barricade.Scenes.Kit;
+using Barricade.Kit;
 using Barricade.Settings;
 using Barricade.Vocabulary;
-using static Barricade.Scenes.Kit.Style;
+using static Barricade.Kit.Style;
 using Rows = Barricade.Scenes.Sheets.OptionsLayout.Rows;
 
 namespace Barricade.Scenes.Sheets;

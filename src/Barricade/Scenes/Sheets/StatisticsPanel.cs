@@ -1,8 +1,8 @@
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
-using Barricade.Scenes.Kit;
+using Barricade.Kit;
 using Barricade.Statistics;
-using static Barricade.Scenes.Kit.Style;
+using static Barricade.Kit.Style;
 
 namespace Barricade.Scenes.Sheets;
 

@@ -2,7 +2,7 @@ using Barricade.Engine.Core;
 using Barricade.Engine.Rendering;
 using Barricade.Engine.UI;
 
-namespace Barricade.Scenes.Kit;
+namespace Barricade.Kit;
 
 /// <summary>Small builders for the menu's panels, labels, pictures, bars and buttons.</summary>
 internal static class Widgets

@@ -1,6 +1,6 @@
 using Barricade.Engine.Rendering;
 
-namespace Barricade.Scenes.Kit;
+namespace Barricade.Kit;
 
 /// <summary>The text sizes and colours every screen of the game is drawn in: the menu, the sheets, the battle's panels.</summary>
 internal static class Style
