@@ -4,7 +4,11 @@ using Barricade.Engine.UI;
 
 namespace Barricade.Kit;
 
-/// <summary>Small builders for the menu's panels, labels, pictures, bars and buttons.</summary>
+/// <summary>
+/// The one kit every screen is built with (the menu, the sheets, the battle's HUD and panels, the
+/// house adverts): panels, labels, pictures, bars and buttons, each taking the engine, the object's
+/// name, its parent and its rectangle first.
+/// </summary>
 internal static class Widgets
 {
     public static GameObject Panel(GameEngine e, string name, Transform parent, UIRect rect, Color color)
@@ -17,7 +21,7 @@ internal static class Widgets
     }
 
     public static Text Label(GameEngine e, string name, Transform parent, UIRect rect, string text, float fontSize,
-        TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = false, Color? color = null)
+        TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = false, Color? color = null, bool outline = false)
     {
         var label = e.CreateObject(name, parent).AddComponent<Text>();
         label.rect = rect;
@@ -26,6 +30,7 @@ internal static class Widgets
         label.alignment = alignment;
         label.bold = bold;
         label.color = color ?? Style.Palette.Text;
+        label.outline = outline;
         return label;
     }
 

@@ -5,6 +5,7 @@ using Barricade.Engine.Core;
 using Barricade.Engine.Input;
 using Barricade.Engine.Rendering;
 using Barricade.Engine.UI;
+using Barricade.Kit;
 using Barricade.Settings;
 using Barricade.Vocabulary;
 using Barricade.Weapons;
@@ -92,7 +93,7 @@ public sealed class AmmoSlots : Behaviour
         }
         var noticePlate = BattleHud.Backing(engine, card, "AmmoNoticePlate", NoticePlateRect);
         noticePlate.GetComponent<Image>()!.color = NoticePlateColor;
-        slots.Notice = BattleHud.Label(engine, noticePlate, "AmmoNotice", NoticeRect, "", MarkFontSize, TextAnchor.MiddleCenter);
+        slots.Notice = Widgets.Label(engine, "AmmoNotice", noticePlate.transform, NoticeRect, "", MarkFontSize, TextAnchor.MiddleCenter, color: Color.white, outline: true);
         slots.Notice.bold = true;
         slots.Notice.color = EmptyColor;
         noticePlate.SetActive(false);
@@ -178,7 +179,7 @@ public sealed class AmmoSlots : Behaviour
 
     private static Text Cell(GameEngine engine, GameObject parent, string name, UIRect rect, string text, float size)
     {
-        var cell = BattleHud.Label(engine, parent, name, rect, text, size, TextAnchor.MiddleLeft);
+        var cell = Widgets.Label(engine, name, parent.transform, rect, text, size, TextAnchor.MiddleLeft, color: Color.white, outline: true);
         cell.outline = false;
         return cell;
     }

@@ -2,6 +2,7 @@ using Barricade.Battle;
 using Barricade.Engine.Core;
 using Barricade.Engine.Rendering;
 using Barricade.Engine.UI;
+using Barricade.Kit;
 
 namespace Barricade.Scenes;
 
@@ -64,11 +65,11 @@ public static class BattleHud
         hud.AddComponent<Canvas>().sortingOrder = HudSortingOrder;
         var stats = Backing(engine, hud, "StatsBacking", StatsBackingRect);
         var waveBacking = Backing(engine, hud, "WaveBacking", WaveBackingRect);
-        Label(engine, stats, "HpLabel", HpLabelRect, "HP", HudFontSize, TextAnchor.MiddleLeft);
-        var hp = Label(engine, stats, "HpText", HpTextRect, "", HudFontSize, TextAnchor.MiddleLeft);
-        Label(engine, stats, "AmmoLabel", AmmoLabelRect, "Ammo", HudFontSize * 0.7f, TextAnchor.MiddleLeft);
-        var ammo = Label(engine, stats, "AmmoText", AmmoTextRect, "", HudFontSize, TextAnchor.MiddleLeft);
-        var wave = Label(engine, waveBacking, "WaveText", WaveTextRect, "", WaveFontSize, TextAnchor.UpperCenter);
+        Widgets.Label(engine, "HpLabel", stats.transform, HpLabelRect, "HP", HudFontSize, TextAnchor.MiddleLeft, color: Color.white, outline: true);
+        var hp = Widgets.Label(engine, "HpText", stats.transform, HpTextRect, "", HudFontSize, TextAnchor.MiddleLeft, color: Color.white, outline: true);
+        Widgets.Label(engine, "AmmoLabel", stats.transform, AmmoLabelRect, "Ammo", HudFontSize * 0.7f, TextAnchor.MiddleLeft, color: Color.white, outline: true);
+        var ammo = Widgets.Label(engine, "AmmoText", stats.transform, AmmoTextRect, "", HudFontSize, TextAnchor.MiddleLeft, color: Color.white, outline: true);
+        var wave = Widgets.Label(engine, "WaveText", waveBacking.transform, WaveTextRect, "", WaveFontSize, TextAnchor.UpperCenter, color: Color.white, outline: true);
         waveBacking.AddComponent<WaveBacking>().Line = wave;
         var (pause, _) = CaptionButton(engine, hud, "PauseButton", PauseButtonRect, "Pause");
         var (mute, muteText) = CaptionButton(engine, hud, "MuteButton", MuteButtonRect, "Mute");
@@ -79,15 +80,15 @@ public static class BattleHud
 
         var endPanel = Panel(engine, "EndGamePanel", PanelSortingOrder + 1);
         var card = endPanel.transform.GetChild(0).gameObject;
-        var title = Label(engine, card, "EndTitle", PanelTitleRect, "", PanelTitleFontSize, TextAnchor.MiddleCenter);
-        var prize = Label(engine, card, "EndPrize", PanelPrizeRect, "", PanelPrizeFontSize, TextAnchor.MiddleCenter);
+        var title = Widgets.Label(engine, "EndTitle", card.transform, PanelTitleRect, "", PanelTitleFontSize, TextAnchor.MiddleCenter, color: Color.white, outline: true);
+        var prize = Widgets.Label(engine, "EndPrize", card.transform, PanelPrizeRect, "", PanelPrizeFontSize, TextAnchor.MiddleCenter, color: Color.white, outline: true);
         prize.color = GoldColor;
         var (claim, _) = CaptionButton(engine, card, "ClaimButton", ClaimButtonRect, "Collect", PrimaryPlate);
         var (endMenu, _) = CaptionButton(engine, card, "EndMenuButton", MenuButtonRect, "Menu");
         var (rewarded, offer) = CaptionButton(engine, card, "RewardedAdButton", RewardedButtonRect, "Watch an advert", OfferPlate);
         rewarded.gameObject.AddComponent<RewardOfferCaption>().Caption = offer;
         BattlePanels.OpensOnItsOwn(endPanel, claim, cancel: null);
-        card.AddComponent<Barricade.Menu.SavingNotice>().Line = Label(engine, card, "EndSavingNotice", new UIRect(40, 318, 820, 50), "", 26f, TextAnchor.MiddleCenter);
+        card.AddComponent<Barricade.Menu.SavingNotice>().Line = Widgets.Label(engine, "EndSavingNotice", card.transform, new UIRect(40, 318, 820, 50), "", 26f, TextAnchor.MiddleCenter, color: Color.white, outline: true);
 
         mute.onClick.AddListener(controller.MuteAudio);
         pause.onClick.AddListener(() => { controller.Pause(); pausePanel.SetActive(true); });
@@ -115,17 +116,6 @@ public static class BattleHud
         return root;
     }
 
-    internal static Text Label(GameEngine engine, GameObject parent, string name, UIRect rect, string text, float size, TextAnchor anchor)
-    {
-        var label = engine.CreateObject(name, parent.transform).AddComponent<Text>();
-        label.rect = rect;
-        label.text = text;
-        label.fontSize = size;
-        label.alignment = anchor;
-        label.outline = true;
-        return label;
-    }
-
     internal static GameObject Backing(GameEngine engine, GameObject parent, string name, UIRect rect)
     {
         var obj = engine.CreateObject(name, parent.transform);
@@ -148,9 +138,7 @@ public static class BattleHud
         }
         var button = obj.AddComponent<Button>();
         button.rect = rect;
-        var text = Label(engine, obj, "Caption_" + name, new UIRect(0, 0, rect.width, rect.height), caption, ButtonFontSize, TextAnchor.MiddleCenter);
-        text.bold = true;
-        text.outline = false;
+        var text = Widgets.Label(engine, "Caption_" + name, obj.transform, new UIRect(0, 0, rect.width, rect.height), caption, ButtonFontSize, TextAnchor.MiddleCenter, bold: true, color: Color.white);
         return (button, text);
     }
 }

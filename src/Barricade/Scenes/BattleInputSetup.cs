@@ -3,6 +3,7 @@ using Barricade.Controls;
 using Barricade.Engine.Core;
 using Barricade.Engine.Rendering;
 using Barricade.Engine.UI;
+using Barricade.Kit;
 using Barricade.Scenes;
 using Barricade.Wiring;
 
@@ -46,13 +47,13 @@ public static class BattleInputSetup
         input.ResumeButton = hud.ResumeButton;
         input.PausePanel = hud.PausePanel;
         input.PauseHint = hud.Pause.Hint;
-        input.FireCaption = Caption(engine, combatants.FireButton.gameObject, "FireKeyCaption", FireCaptionRect, FireCaptionFontSize);
-        input.ChangeCaption = Caption(engine, combatants.ChangeWeaponButton.gameObject, "ChangeKeyCaption", ChangeCaptionRect, ChangeCaptionFontSize);
+        input.FireCaption = Widgets.Label(engine, "FireKeyCaption", combatants.FireButton.gameObject.transform, FireCaptionRect, "", FireCaptionFontSize, bold: true, color: CaptionColor, outline: true);
+        input.ChangeCaption = Widgets.Label(engine, "ChangeKeyCaption", combatants.ChangeWeaponButton.gameObject.transform, ChangeCaptionRect, "", ChangeCaptionFontSize, bold: true, color: CaptionColor, outline: true);
         // The pause key and the hint line lie over the field: each on a dark plate of its own.
         var pausePlate = Plate(engine, hud.PauseButton.gameObject, "PauseKeyPlate", PauseCaptionRect);
-        input.PauseCaption = Caption(engine, pausePlate, "PauseKeyCaption", new UIRect(0, 0, PauseCaptionRect.width, PauseCaptionRect.height), PauseCaptionFontSize);
+        input.PauseCaption = Widgets.Label(engine, "PauseKeyCaption", pausePlate.transform, new UIRect(0, 0, PauseCaptionRect.width, PauseCaptionRect.height), "", PauseCaptionFontSize, bold: true, color: CaptionColor, outline: true);
         var hintPlate = Plate(engine, hud.HpText.Canvas!.gameObject, "ControlsHintPlate", HintRect);
-        input.Hint = Caption(engine, hintPlate, "ControlsHint", new UIRect(0, 0, HintRect.width, HintRect.height), HintFontSize);
+        input.Hint = Widgets.Label(engine, "ControlsHint", hintPlate.transform, new UIRect(0, 0, HintRect.width, HintRect.height), "", HintFontSize, bold: true, color: CaptionColor, outline: true);
         input.Hint.color = HintColor;
         input.Hint.bold = false;
 
@@ -74,14 +75,4 @@ public static class BattleInputSetup
         return plate.gameObject;
     }
 
-    private static Text Caption(GameEngine engine, GameObject parent, string name, UIRect rect, float size)
-    {
-        var text = engine.CreateObject(name, parent.transform).AddComponent<Text>();
-        text.rect = rect;
-        text.fontSize = size;
-        text.color = CaptionColor;
-        text.bold = true;
-        text.outline = true;
-        return text;
-    }
 }

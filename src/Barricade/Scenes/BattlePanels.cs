@@ -1,6 +1,8 @@
 using Barricade.Battle;
 using Barricade.Engine.Core;
+using Barricade.Engine.Rendering;
 using Barricade.Engine.UI;
+using Barricade.Kit;
 
 namespace Barricade.Scenes;
 
@@ -26,10 +28,10 @@ public static class BattlePanels
     public static Pause BuildPause(GameEngine engine, GameController controller, GameObject pausePanel)
     {
         var card = pausePanel.transform.GetChild(0).gameObject;
-        BattleHud.Label(engine, card, "PausedTitle", PausedTitleRect, "Paused", BattleHud.PanelTitleFontSize, TextAnchor.MiddleCenter);
+        Widgets.Label(engine, "PausedTitle", card.transform, PausedTitleRect, "Paused", BattleHud.PanelTitleFontSize, TextAnchor.MiddleCenter, color: Color.white, outline: true);
         var (resume, _) = BattleHud.CaptionButton(engine, card, "ResumeButton", ResumeButtonRect, "Resume", BattleHud.PrimaryPlate);
         var (menu, _) = BattleHud.CaptionButton(engine, card, "PauseMenuButton", PauseMenuButtonRect, "Menu", BattleHud.NeutralPlate);
-        var hint = BattleHud.Label(engine, card, "PauseHint", PauseHintRect, "", HintFontSize, TextAnchor.MiddleCenter);
+        var hint = Widgets.Label(engine, "PauseHint", card.transform, PauseHintRect, "", HintFontSize, TextAnchor.MiddleCenter, color: Color.white, outline: true);
         hint.outline = false;
         hint.color = BattleHud.HintColor;
 

@@ -3,6 +3,7 @@ using Barricade.Data;
 using Barricade.Engine.Core;
 using Barricade.Engine.Rendering;
 using Barricade.Engine.UI;
+using Barricade.Kit;
 using Barricade.Scenes.Art;
 using Barricade.Scenes.MenuScreens;
 using Barricade.Vocabulary;
@@ -51,12 +52,12 @@ public sealed class BattleStatus : Behaviour
         status.WeaponIcon = engine.CreateObject("WeaponIcon", weapon.transform).AddComponent<Image>();
         status.WeaponIcon.rect = WeaponIconRect;
         status.WeaponIcon.preserveAspect = true;
-        status.WeaponName = BattleHud.Label(engine, weapon, "WeaponName", WeaponNameRect, "", FontSize, TextAnchor.MiddleLeft);
+        status.WeaponName = Widgets.Label(engine, "WeaponName", weapon.transform, WeaponNameRect, "", FontSize, TextAnchor.MiddleLeft, color: Color.white, outline: true);
         status.WeaponName.outline = false;
 
         var walls = BattleHud.Backing(engine, hud, "WallsBacking", WallsBackingRect);
         status.WallsCard = walls;
-        var heading = BattleHud.Label(engine, walls, "WallsHeading", WallsHeadingRect, "Walls: left / right", SmallFontSize, TextAnchor.MiddleLeft);
+        var heading = Widgets.Label(engine, "WallsHeading", walls.transform, WallsHeadingRect, "Walls: left / right", SmallFontSize, TextAnchor.MiddleLeft, color: Color.white, outline: true);
         heading.outline = false;
         status.WallBars = new Slider[WallBuilder.Places.Length];
         status.WallNumbers = new Text[WallBuilder.Places.Length];
@@ -68,8 +69,7 @@ public sealed class BattleStatus : Behaviour
             bar.rect = WallBarRect with { x = WallBarRect.x + x, y = WallBarRect.y + y };
             bar.fillColor = WallBarColor;
             status.WallBars[i] = bar;
-            var number = BattleHud.Label(engine, walls, "WallNumber" + i,
-                WallNumberRect with { x = WallNumberRect.x + x, y = WallNumberRect.y + y }, "", SmallFontSize, TextAnchor.MiddleLeft);
+            var number = Widgets.Label(engine, "WallNumber" + i, walls.transform, WallNumberRect with { x = WallNumberRect.x + x, y = WallNumberRect.y + y }, "", SmallFontSize, TextAnchor.MiddleLeft, color: Color.white, outline: true);
             number.outline = false;
             status.WallNumbers[i] = number;
         }

@@ -1,5 +1,7 @@
 using Barricade.Engine.Core;
+using Barricade.Engine.Rendering;
 using Barricade.Engine.UI;
+using Barricade.Kit;
 
 namespace Barricade.Scenes;
 
@@ -34,7 +36,7 @@ public sealed record ConfirmCard(GameObject Root, UIPanel Panel, Text Question, 
         cardImage.rect = CardRect;
         // Opaque: the buttons of the panel under it must not show through the question.
         cardImage.color = BattleHud.PanelColor.WithAlpha(1f);
-        var text = BattleHud.Label(engine, card, name + "Question", QuestionRect, question, QuestionFontSize, TextAnchor.MiddleCenter);
+        var text = Widgets.Label(engine, name + "Question", card.transform, QuestionRect, question, QuestionFontSize, TextAnchor.MiddleCenter, color: Color.white, outline: true);
         var (yes, _) = BattleHud.CaptionButton(engine, card, confirm.Name, ConfirmRect, confirm.Caption, BattleHud.NeutralPlate);
         var (no, _) = BattleHud.CaptionButton(engine, card, cancel.Name, CancelRect, cancel.Caption, BattleHud.PrimaryPlate);
         var panel = root.AddComponent<UIPanel>();

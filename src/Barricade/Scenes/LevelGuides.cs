@@ -3,6 +3,7 @@ using Barricade.Data;
 using Barricade.Engine.Core;
 using Barricade.Engine.Rendering;
 using Barricade.Engine.UI;
+using Barricade.Kit;
 using Barricade.Vocabulary;
 
 namespace Barricade.Scenes;
@@ -63,15 +64,15 @@ public sealed class LevelGuides : Behaviour
         bar.fillColor = KillBarColor;
         bar.backgroundColor = KillBarTrack;
         guides.KillBar = bar;
-        var survive = BattleHud.Label(engine, waveCard, "SurviveCaption", SurviveRect, SurviveCaption, SurviveFontSize, TextAnchor.MiddleCenter);
+        var survive = Widgets.Label(engine, "SurviveCaption", waveCard.transform, SurviveRect, SurviveCaption, SurviveFontSize, TextAnchor.MiddleCenter, color: Color.white, outline: true);
         survive.color = BattleHud.HintColor;
         guides.Survive = survive;
 
         var plate = BattleHud.Backing(engine, hud, "SafeZoneGuide", SafeZoneRightRect);
         guides.SafeZonePlate = plate.GetComponent<Image>()!;
-        guides.SafeZoneText = BattleHud.Label(engine, plate, "SafeZoneDistance", SafeZoneTextRect, "", SafeZoneFontSize, TextAnchor.MiddleLeft);
+        guides.SafeZoneText = Widgets.Label(engine, "SafeZoneDistance", plate.transform, SafeZoneTextRect, "", SafeZoneFontSize, TextAnchor.MiddleLeft, color: Color.white, outline: true);
         guides.SafeZoneText.color = SafeZoneColor;
-        guides.SafeZoneArrow = BattleHud.Label(engine, plate, "SafeZoneArrow", SafeZoneArrowRect, ArrowRight, ArrowFontSize, TextAnchor.MiddleCenter);
+        guides.SafeZoneArrow = Widgets.Label(engine, "SafeZoneArrow", plate.transform, SafeZoneArrowRect, ArrowRight, ArrowFontSize, TextAnchor.MiddleCenter, color: Color.white, outline: true);
         guides.SafeZoneArrow.color = SafeZoneColor;
         guides.SafeZoneArrow.bold = true;
         return guides;

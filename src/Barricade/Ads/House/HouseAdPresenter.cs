@@ -1,3 +1,4 @@
+using Barricade.Kit;
 using System.Globalization;
 using Barricade.Engine.Core;
 using Barricade.Engine.Rendering;
@@ -54,16 +55,16 @@ public sealed class HouseAdPresenter : Behaviour
         panel.rect = UIRect.Centered(Canvas.ReferenceWidth / 2, Canvas.ReferenceHeight / 2, CardWidth, CardHeight);
         panel.sprite = new Sprite("ui_ad_card", new System.Numerics.Vector2(CardWidth, CardHeight), standInColor: Color.FromHex("#2B3444"));
 
-        _title = AddText(engine, panelObj, "Title", new UIRect(40, 40, CardWidth - 80, 90), 64, bold: true);
-        _body = AddText(engine, panelObj, "Body", new UIRect(60, 150, CardWidth - 120, 260), 38, bold: false);
-        _countdown = AddText(engine, panelObj, "Countdown", new UIRect(60, 420, CardWidth - 120, 60), 34, bold: false);
+        _title = Widgets.Label(engine, "Title", panelObj.transform, new UIRect(40, 40, CardWidth - 80, 90), "", 64, bold: true, color: Color.white);
+        _body = Widgets.Label(engine, "Body", panelObj.transform, new UIRect(60, 150, CardWidth - 120, 260), "", 38, bold: false, color: Color.white);
+        _countdown = Widgets.Label(engine, "Countdown", panelObj.transform, new UIRect(60, 420, CardWidth - 120, 60), "", 34, bold: false, color: Color.white);
         _countdown.color = Color.FromHex("#F2C94C");
 
         var closeObj = engine.CreateObject("Close", panelObj.transform);
         CloseButton = closeObj.AddComponent<Button>();
         CloseButton.rect = new UIRect((CardWidth - CloseWidth) / 2, CardHeight - CloseHeight - 30, CloseWidth, CloseHeight);
         CloseButton.onClick.AddListener(() => _service.CloseByPlayer());
-        _closeCaption = AddText(engine, closeObj, "Caption", new UIRect(0, 0, CloseWidth, CloseHeight), 36, bold: true);
+        _closeCaption = Widgets.Label(engine, "Caption", closeObj.transform, new UIRect(0, 0, CloseWidth, CloseHeight), "", 36, bold: true, color: Color.white);
         // The card appears on its own: a press meant for the battle does not close it.
         _cardPanel = _card.AddComponent<UIPanel>();
         _cardPanel.defaultControl = CloseButton;
@@ -71,15 +72,6 @@ public sealed class HouseAdPresenter : Behaviour
         _cardPanel.holdSeconds = UIPanel.OwnOpeningHold;
 
         _card.SetActive(false);
-    }
-
-    private static Text AddText(GameEngine engine, GameObject parent, string name, UIRect rect, float size, bool bold)
-    {
-        var text = engine.CreateObject(name, parent.transform).AddComponent<Text>();
-        text.rect = rect;
-        text.fontSize = size;
-        text.bold = bold;
-        return text;
     }
 
     internal void ShowCard(HouseAdvert ad)
