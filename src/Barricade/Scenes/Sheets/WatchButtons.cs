@@ -1,7 +1,7 @@
 using Barricade.Engine.Core;
 using Barricade.Engine.UI;
-using Barricade.Scenes.Kit;
-using static Barricade.Scenes.Kit.Style;
+using Barricade.Kit;
+using static Barricade.Kit.Style;
 
 namespace Barricade.Scenes.Sheets;
 
