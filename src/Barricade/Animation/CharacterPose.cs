@@ -68,10 +68,10 @@ public sealed class CharacterPose : Behaviour
     private float _sinceShot = RecoilRise + RecoilFall;
 
     /// <summary>Poses the figure's four pictures (and, found at start, the weapon in its hands).</summary>
-    public CharacterPose(SpriteRenderer head, SpriteRenderer body, SpriteRenderer leftLeg, SpriteRenderer rightLeg)
+    public CharacterPose(SpriteRenderer body, SpriteRenderer head, SpriteRenderer leftLeg, SpriteRenderer rightLeg)
     {
-        _headLook = head;
         _bodyLook = body;
+        _headLook = head;
         _leftLegLook = leftLeg;
         _rightLegLook = rightLeg;
     }

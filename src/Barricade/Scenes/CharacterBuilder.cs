@@ -39,7 +39,7 @@ public static class CharacterBuilder
         var leftLeg = Part(engine, root, "LeftLeg", BattleLayout.CharacterLeftLegLocal, BattleSprites.CharacterLeftLegs[0], 0);
         var rightLeg = Part(engine, root, "RightLeg", BattleLayout.CharacterRightLegLocal, BattleSprites.CharacterRightLegs[0], 0);
 
-        root.AddComponent(new CharacterPose(head, body, leftLeg, rightLeg));
+        root.AddComponent(new CharacterPose(body, head, leftLeg, rightLeg));
         var character = root.AddComponent<Character>();
         character.Camera = cameraRig;
         character.joystick = joystick;
