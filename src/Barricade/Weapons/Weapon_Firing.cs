@@ -38,69 +38,29 @@ public sealed partial class Weapon
     private readonly RaycastHit2D[] _pelletHits = new RaycastHit2D[PelletCount];
 
     /// <summary>
-    /// A new run of the firing routine. It tests the five type blocks in a fixed order (pistol,
-    /// assault, SMG, sniper, shotgun); a ready block fires, shows its tracer for 0.02 seconds,
-    /// hides it, and the run goes on with the later blocks against the weapon then in hand.
+    /// A new run of the firing routine. It tests the type blocks of <see cref="FiringBlocks.InOrder"/>
+    /// in their fixed order (pistol, assault, SMG, sniper, shotgun); a ready block fires, shows its
+    /// tracer for 0.02 seconds, hides it, and the run goes on with the later blocks against the
+    /// weapon then in hand. A pistol whose name no pistol block takes fires nothing.
     /// </summary>
     public IEnumerator Shoot()
     {
         var ToDamage = Damage;
         if (SaveFile.CurrentCharacter == BonusLook) ToDamage = Damage * 11f / 10f;
 
-        if (IsReady(WeaponTypes.Pistol))
+        foreach (var group in FiringBlocks.InOrder)
         {
-            if (CurrentWeapon == "Plock")
-            {
-                FireTrigger();
-                PlayShot(Plock, PlockVolume);
-                SingleHitShot(ToDamage);
-                yield return TracerWait;
-                lineRenderer.enabled = false;
-            }
-            else if (CurrentWeapon == "Boomer")
-            {
-                PlayShot(Boomer, BoomerVolume);
-                FireTrigger();
-                AllHitsShot(ToDamage);
-                yield return TracerWait;
-                lineRenderer.enabled = false;
-            }
-        }
-
-        if (IsReady(WeaponTypes.Assault))
-        {
-            PlayShot(M4, AssaultVolume);
-            FireTrigger();
-            SingleHitShot(ToDamage);
+            if (!IsReady(group.Type)) continue;
+            if (group.For(CurrentWeapon) is not { } block) continue;
+            if (block.TriggerFirst) FireTrigger();
+            PlayShot(block.Clip(this), block.Volume);
+            if (!block.TriggerFirst) FireTrigger();
+            if (block.Shot == ShotKind.SingleHit) SingleHitShot(ToDamage);
+            else if (block.Shot == ShotKind.AllHits) AllHitsShot(ToDamage);
+            else ShotgunShot(ToDamage);
             yield return TracerWait;
-            lineRenderer.enabled = false;
-        }
-
-        if (IsReady(WeaponTypes.SMG))
-        {
-            PlayShot(UM9, SmgVolume);
-            FireTrigger();
-            SingleHitShot(ToDamage);
-            yield return TracerWait;
-            lineRenderer.enabled = false;
-        }
-
-        if (IsReady(WeaponTypes.Sniper))
-        {
-            PlayShot(Sniper, SniperVolume);
-            FireTrigger();
-            AllHitsShot(ToDamage);
-            yield return TracerWait;
-            lineRenderer.enabled = false;
-        }
-
-        if (IsReady(WeaponTypes.Shotgun))
-        {
-            PlayShot(Shotgun, ShotgunVolume);
-            FireTrigger();
-            ShotgunShot(ToDamage);
-            yield return TracerWait;
-            HideTracers();
+            if (block.Shot == ShotKind.Pellets) HideTracers();
+            else lineRenderer.enabled = false;
         }
     }
 
