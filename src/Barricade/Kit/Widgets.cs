@@ -80,4 +80,20 @@ internal static class Widgets
         if (opensOnItsOwn) p.holdSeconds = UIPanel.OwnOpeningHold;
         return p;
     }
+
+    /// <summary>
+    /// A sheet on <paramref name="backing"/>: a frame with its heading and a close control ("X")
+    /// that Escape and the pad's B also press; the backing becomes the sheet's panel, the close
+    /// control its default until the caller names another.
+    /// </summary>
+    public static (Transform Frame, Button Close, UIPanel Panel) Sheet(GameEngine e, string name, GameObject backing,
+        UIRect frame, UIRect heading, UIRect close, string title, Action onClose, bool closeIsCancel = false)
+    {
+        var frameTransform = Panel(e, name + "Frame", backing.transform, frame, Style.Palette.Panel).transform;
+        Label(e, name + "Heading", frameTransform, heading, title, Style.Font.Title, TextAnchor.MiddleLeft, bold: true);
+        var closeButton = Button(e, name + "Close", frameTransform, close, "X", Style.Font.Title, Style.Palette.Close, onClose);
+        if (closeIsCancel) closeButton.isCancel = true;
+        var panel = PanelOf(backing, closeButton, closeButton);
+        return (frameTransform, closeButton, panel);
+    }
 }

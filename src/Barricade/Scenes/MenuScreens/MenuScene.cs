@@ -85,11 +85,9 @@ public static partial class MenuScene
     {
         var panel = Widgets.Panel(e, name, canvas, BelowTopBar, Palette.Overlay);
         panel.tag = tag;
-        var frame = Widgets.Panel(e, name + "Frame", panel.transform, Within(MenuLayout.Sheet.Frame, BelowTopBar), Palette.Panel).transform;
-        Widgets.Label(e, name + "Heading", frame, MenuLayout.Sheet.Heading, heading, Font.Title, TextAnchor.MiddleLeft, bold: true);
-        var close = Widgets.Button(e, name + "Close", frame, MenuLayout.Sheet.Close, "X", Font.Title, Palette.Close, menu.CloseLastOpened);
         // The caller names the default control; Escape or B close the sheet as its X does.
-        Widgets.PanelOf(panel, close, close);
+        var (frame, _, _) = Widgets.Sheet(e, name, panel, Within(MenuLayout.Sheet.Frame, BelowTopBar),
+            MenuLayout.Sheet.Heading, MenuLayout.Sheet.Close, heading, menu.CloseLastOpened);
         // Hidden from the start, so nothing inside starts before the player opens it.
         panel.SetActive(false);
         return (panel, frame);

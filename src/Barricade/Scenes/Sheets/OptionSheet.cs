@@ -18,12 +18,9 @@ internal sealed record OptionSheet(GameObject Root, Transform Frame, Button Clos
         var dim = root.AddComponent<Image>();
         dim.rect = OptionsLayout.Screen;
         dim.color = Palette.Overlay;
-        var frame = Widgets.Panel(e, name + "Frame", root.transform, OptionsLayout.Frame, Palette.Panel).transform;
-        Widgets.Label(e, name + "Heading", frame, OptionsLayout.Heading, heading, Font.Title, TextAnchor.MiddleLeft, bold: true);
-        var close = Widgets.Button(e, name + "Close", frame, OptionsLayout.Close, "X", Font.Title, Palette.Close, () => root.SetActive(false));
-        close.isCancel = true;
         // A panel of the menus: its default control takes the focus when it opens, Escape or B close it.
-        var panel = Widgets.PanelOf(root, close, close);
+        var (frame, close, panel) = Widgets.Sheet(e, name, root, OptionsLayout.Frame, OptionsLayout.Heading, OptionsLayout.Close,
+            heading, () => root.SetActive(false), closeIsCancel: true);
         root.SetActive(false);
         return new OptionSheet(root, frame, close, panel);
     }
