@@ -6,8 +6,11 @@ namespace Barricade.Tests.Desktop.Audio;
 /// <summary>
 /// The sound as a player hears it: the real window's mix, written by the sound library to a file
 /// in real time, measured in levels. Every time is a point in the recording (the game logs when
-/// its device opened and when each scripted press came), never a wall-clock duration.
+/// its device opened and when each scripted press came), never a wall-clock duration. The mix is
+/// made as the frames come, so a machine loaded by other tests can stall a fade: these run with no
+/// other test alongside.
 /// </summary>
+[Collection("ProcessState")]
 public sealed class HeardSoundTests(SoundRecordings runs, ITestOutputHelper output) : IClassFixture<SoundRecordings>
 {
     private SoundRun.Heard Run(string name)
