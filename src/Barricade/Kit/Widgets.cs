@@ -57,16 +57,30 @@ internal static class Widgets
     public static Button Button(GameEngine e, string name, Transform parent, UIRect rect, string caption,
         float fontSize, Color color, Action onClick) => Button(e, name, parent, rect, caption, fontSize, color, onClick, out _);
 
+    /// <summary>
+    /// The one button factory: the control on a plate of <paramref name="plate"/> (none when null,
+    /// so the button is its caption alone) and a bold caption filling it, named by
+    /// <paramref name="captionName"/> from the button's name (<see cref="CaptionAfter"/> unless
+    /// another is given). <paramref name="onClick"/> may be null for a caller that wires it later.
+    /// </summary>
     public static Button Button(GameEngine e, string name, Transform parent, UIRect rect, string caption,
-        float fontSize, Color color, Action onClick, out Text captionText)
+        float fontSize, Color? plate, Action? onClick, out Text captionText, Color? captionColor = null,
+        Func<string, string>? captionName = null)
     {
-        var obj = Panel(e, name, parent, rect, color);
+        var obj = plate is { } colour ? Panel(e, name, parent, rect, colour) : e.CreateObject(name, parent);
         var button = obj.AddComponent<Button>();
         button.rect = rect;
-        button.onClick.AddListener(onClick);
-        captionText = Label(e, name + "Caption", obj.transform, new UIRect(0, 0, rect.width, rect.height), caption, fontSize, bold: true);
+        if (onClick is not null) button.onClick.AddListener(onClick);
+        captionText = Label(e, (captionName ?? CaptionAfter)(name), obj.transform, new UIRect(0, 0, rect.width, rect.height),
+            caption, fontSize, bold: true, color: captionColor);
         return button;
     }
+
+    /// <summary>The menu's and the sheets' caption name: "PlayButton" captioned by "PlayButtonCaption".</summary>
+    public static string CaptionAfter(string buttonName) => buttonName + "Caption";
+
+    /// <summary>The battle's caption name: "PauseButton" captioned by "Caption_PauseButton".</summary>
+    public static string CaptionBefore(string buttonName) => "Caption_" + buttonName;
 
     /// <summary>
     /// Makes an object a panel: <paramref name="defaultControl"/> is focused each time it opens,

@@ -71,8 +71,10 @@ public static class BattleHud
         var ammo = Widgets.Label(engine, "AmmoText", stats.transform, AmmoTextRect, "", HudFontSize, TextAnchor.MiddleLeft, color: Color.white, outline: true);
         var wave = Widgets.Label(engine, "WaveText", waveBacking.transform, WaveTextRect, "", WaveFontSize, TextAnchor.UpperCenter, color: Color.white, outline: true);
         waveBacking.AddComponent<WaveBacking>().Line = wave;
-        var (pause, _) = CaptionButton(engine, hud, "PauseButton", PauseButtonRect, "Pause");
-        var (mute, muteText) = CaptionButton(engine, hud, "MuteButton", MuteButtonRect, "Mute");
+        var pause = Widgets.Button(engine, "PauseButton", hud.transform, PauseButtonRect, "Pause",
+            ButtonFontSize, null, null, out _, Color.white, Widgets.CaptionBefore);
+        var mute = Widgets.Button(engine, "MuteButton", hud.transform, MuteButtonRect, "Mute",
+            ButtonFontSize, null, null, out var muteText, Color.white, Widgets.CaptionBefore);
 
         var pauseParts = BattlePanels.BuildPause(engine, controller, Panel(engine, "PausePanel", PanelSortingOrder));
         var pausePanel = pauseParts.Panel;
@@ -83,9 +85,12 @@ public static class BattleHud
         var title = Widgets.Label(engine, "EndTitle", card.transform, PanelTitleRect, "", PanelTitleFontSize, TextAnchor.MiddleCenter, color: Color.white, outline: true);
         var prize = Widgets.Label(engine, "EndPrize", card.transform, PanelPrizeRect, "", PanelPrizeFontSize, TextAnchor.MiddleCenter, color: Color.white, outline: true);
         prize.color = GoldColor;
-        var (claim, _) = CaptionButton(engine, card, "ClaimButton", ClaimButtonRect, "Collect", PrimaryPlate);
-        var (endMenu, _) = CaptionButton(engine, card, "EndMenuButton", MenuButtonRect, "Menu");
-        var (rewarded, offer) = CaptionButton(engine, card, "RewardedAdButton", RewardedButtonRect, "Watch an advert", OfferPlate);
+        var claim = Widgets.Button(engine, "ClaimButton", card.transform, ClaimButtonRect, "Collect",
+            ButtonFontSize, PrimaryPlate, null, out _, Color.white, Widgets.CaptionBefore);
+        var endMenu = Widgets.Button(engine, "EndMenuButton", card.transform, MenuButtonRect, "Menu",
+            ButtonFontSize, null, null, out _, Color.white, Widgets.CaptionBefore);
+        var rewarded = Widgets.Button(engine, "RewardedAdButton", card.transform, RewardedButtonRect, "Watch an advert",
+            ButtonFontSize, OfferPlate, null, out var offer, Color.white, Widgets.CaptionBefore);
         rewarded.gameObject.AddComponent<RewardOfferCaption>().Caption = offer;
         BattlePanels.OpensOnItsOwn(endPanel, claim, cancel: null);
         card.AddComponent<Barricade.Menu.SavingNotice>().Line = Widgets.Label(engine, "EndSavingNotice", card.transform, new UIRect(40, 318, 820, 50), "", 26f, TextAnchor.MiddleCenter, color: Color.white, outline: true);
@@ -124,21 +129,5 @@ public static class BattleHud
         image.color = BackingColor;
         image.raycastTarget = false;
         return obj;
-    }
-
-    internal static (Button Button, Text Caption) CaptionButton(GameEngine engine, GameObject parent, string name, UIRect rect, string caption,
-        Color? plate = null)
-    {
-        var obj = engine.CreateObject(name, parent.transform);
-        if (plate is { } colour)
-        {
-            var image = obj.AddComponent<Image>();
-            image.rect = rect;
-            image.color = colour;
-        }
-        var button = obj.AddComponent<Button>();
-        button.rect = rect;
-        var text = Widgets.Label(engine, "Caption_" + name, obj.transform, new UIRect(0, 0, rect.width, rect.height), caption, ButtonFontSize, TextAnchor.MiddleCenter, bold: true, color: Color.white);
-        return (button, text);
     }
 }

@@ -1,6 +1,8 @@
 using Barricade.Battle;
 using Barricade.Engine.Core;
+using Barricade.Engine.Rendering;
 using Barricade.Engine.UI;
+using Barricade.Kit;
 using Barricade.Settings;
 using Barricade.Scenes.Sheets;
 using Barricade.Wiring;
@@ -17,7 +19,8 @@ public static class BattleOptions
         var sheet = SettingsPanel.Build(engine, hub);
         // The pause card's third place, under Menu.
         var card = hud.PausePanel.transform.GetChild(0).gameObject;
-        var (button, _) = BattleHud.CaptionButton(engine, card, "PauseSettingsButton", BattlePanels.PauseThirdButtonRect, "Settings", BattleHud.NeutralPlate);
+        var button = Widgets.Button(engine, "PauseSettingsButton", card.transform, BattlePanels.PauseThirdButtonRect, "Settings",
+            BattleHud.ButtonFontSize, BattleHud.NeutralPlate, null, out _, Color.white, Widgets.CaptionBefore);
         button.onClick.AddListener(() => sheet.SetActive(true));
         // The sheet goes with the pause panel when the battle resumes by any other way.
         hud.PausePanel.AddComponent<CloseWithPanel>().Sheet = sheet;

@@ -29,8 +29,10 @@ public static class BattlePanels
     {
         var card = pausePanel.transform.GetChild(0).gameObject;
         Widgets.Label(engine, "PausedTitle", card.transform, PausedTitleRect, "Paused", BattleHud.PanelTitleFontSize, TextAnchor.MiddleCenter, color: Color.white, outline: true);
-        var (resume, _) = BattleHud.CaptionButton(engine, card, "ResumeButton", ResumeButtonRect, "Resume", BattleHud.PrimaryPlate);
-        var (menu, _) = BattleHud.CaptionButton(engine, card, "PauseMenuButton", PauseMenuButtonRect, "Menu", BattleHud.NeutralPlate);
+        var resume = Widgets.Button(engine, "ResumeButton", card.transform, ResumeButtonRect, "Resume",
+            BattleHud.ButtonFontSize, BattleHud.PrimaryPlate, null, out _, Color.white, Widgets.CaptionBefore);
+        var menu = Widgets.Button(engine, "PauseMenuButton", card.transform, PauseMenuButtonRect, "Menu",
+            BattleHud.ButtonFontSize, BattleHud.NeutralPlate, null, out _, Color.white, Widgets.CaptionBefore);
         var hint = Widgets.Label(engine, "PauseHint", card.transform, PauseHintRect, "", HintFontSize, TextAnchor.MiddleCenter, color: Color.white, outline: true);
         hint.outline = false;
         hint.color = BattleHud.HintColor;

@@ -4,6 +4,7 @@ using Barricade.Combatants;
 using Barricade.Engine.Core;
 using Barricade.Engine.Rendering;
 using Barricade.Engine.UI;
+using Barricade.Kit;
 using Barricade.Scenes.Sheets;
 
 namespace Barricade.Scenes;
@@ -28,19 +29,10 @@ public static class CoachPlate
         line.fontSize = 34f;
         line.bold = true;
         line.alignment = TextAnchor.MiddleLeft;
-        var okObject = engine.CreateObject("CoachOkButton", plate.transform);
-        var okPlate = okObject.AddComponent<Image>();
-        okPlate.rect = OkRect;
-        okPlate.color = OkColor;
-        var ok = okObject.AddComponent<Button>();
-        ok.rect = OkRect;
+        var ok = Widgets.Button(engine, "CoachOkButton", plate.transform, OkRect, "OK", 32f, OkColor, null, out _, Color.white,
+            _ => "CoachOkCaption");
         // No focus stop: in battle the arrows move the figure.
         ok.navigable = false;
-        var okText = engine.CreateObject("CoachOkCaption", okObject.transform).AddComponent<Text>();
-        okText.rect = new UIRect(0, 0, OkRect.width, OkRect.height);
-        okText.text = "OK";
-        okText.fontSize = 32f;
-        okText.bold = true;
 
         var coach = controller.gameObject.AddComponent<FirstBattleCoach>();
         coach.Controller = controller;

@@ -37,8 +37,10 @@ public sealed record ConfirmCard(GameObject Root, UIPanel Panel, Text Question, 
         // Opaque: the buttons of the panel under it must not show through the question.
         cardImage.color = BattleHud.PanelColor.WithAlpha(1f);
         var text = Widgets.Label(engine, name + "Question", card.transform, QuestionRect, question, QuestionFontSize, TextAnchor.MiddleCenter, color: Color.white, outline: true);
-        var (yes, _) = BattleHud.CaptionButton(engine, card, confirm.Name, ConfirmRect, confirm.Caption, BattleHud.NeutralPlate);
-        var (no, _) = BattleHud.CaptionButton(engine, card, cancel.Name, CancelRect, cancel.Caption, BattleHud.PrimaryPlate);
+        var yes = Widgets.Button(engine, confirm.Name, card.transform, ConfirmRect, confirm.Caption,
+            BattleHud.ButtonFontSize, BattleHud.NeutralPlate, null, out _, Color.white, Widgets.CaptionBefore);
+        var no = Widgets.Button(engine, cancel.Name, card.transform, CancelRect, cancel.Caption,
+            BattleHud.ButtonFontSize, BattleHud.PrimaryPlate, null, out _, Color.white, Widgets.CaptionBefore);
         var panel = root.AddComponent<UIPanel>();
         panel.defaultControl = no;
         panel.cancelControl = no;

@@ -60,11 +60,10 @@ public sealed class HouseAdPresenter : Behaviour
         _countdown = Widgets.Label(engine, "Countdown", panelObj.transform, new UIRect(60, 420, CardWidth - 120, 60), "", 34, bold: false, color: Color.white);
         _countdown.color = Color.FromHex("#F2C94C");
 
-        var closeObj = engine.CreateObject("Close", panelObj.transform);
-        CloseButton = closeObj.AddComponent<Button>();
-        CloseButton.rect = new UIRect((CardWidth - CloseWidth) / 2, CardHeight - CloseHeight - 30, CloseWidth, CloseHeight);
-        CloseButton.onClick.AddListener(() => _service.CloseByPlayer());
-        _closeCaption = Widgets.Label(engine, "Caption", closeObj.transform, new UIRect(0, 0, CloseWidth, CloseHeight), "", 36, bold: true, color: Color.white);
+        // A caption on the card with no plate of its own, named "Caption" alone.
+        CloseButton = Widgets.Button(engine, "Close", panelObj.transform,
+            new UIRect((CardWidth - CloseWidth) / 2, CardHeight - CloseHeight - 30, CloseWidth, CloseHeight), "", 36,
+            null, () => _service.CloseByPlayer(), out _closeCaption, Color.white, _ => "Caption");
         // The card appears on its own: a press meant for the battle does not close it.
         _cardPanel = _card.AddComponent<UIPanel>();
         _cardPanel.defaultControl = CloseButton;
