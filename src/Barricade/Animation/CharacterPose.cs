@@ -13,7 +13,7 @@ namespace Barricade.Animation;
 /// position) is never touched. Local −x is the faced side at either facing, because the figure
 /// mirrors itself with its x scale, so "back" is local +x.
 /// </summary>
-public sealed class CharacterPose : Behaviour
+public sealed class CharacterPose : FourLimbPose
 {
     public const string SpeedParameter = "Speed";
     public const string WalkingTrigger = "isWalking";
@@ -49,11 +49,6 @@ public sealed class CharacterPose : Behaviour
     // Negative turns lift the muzzle, which points along local −x.
     private const float WeaponRecoilTilt = -10f;
 
-    private readonly SpriteRenderer _headLook;
-    private readonly SpriteRenderer _bodyLook;
-    private readonly SpriteRenderer _leftLegLook;
-    private readonly SpriteRenderer _rightLegLook;
-
     private Animator _animator = null!;
     private FourLimbFigure _figure = null!;
     private PosedPart? _weapon;
@@ -69,18 +64,13 @@ public sealed class CharacterPose : Behaviour
 
     /// <summary>Poses the figure's four pictures (and, found at start, the weapon in its hands).</summary>
     public CharacterPose(SpriteRenderer body, SpriteRenderer head, SpriteRenderer leftLeg, SpriteRenderer rightLeg)
-    {
-        _bodyLook = body;
-        _headLook = head;
-        _leftLegLook = leftLeg;
-        _rightLegLook = rightLeg;
-    }
+        : base(body, head, leftLeg, rightLeg) { }
 
     /// <summary>Takes the builder's placements as the rest pose and finds the weapon.</summary>
     public override void Start()
     {
         _animator = GetComponent<Animator>()!;
-        _figure = new FourLimbFigure(gameObject, _bodyLook, _headLook, _leftLegLook, _rightLegLook);
+        _figure = TakeFigure();
         // The weapon copies its anchor's place every frame, so the kick moves the anchor; the weapon
         // itself is only turned. This pose runs before the weapon (it is created first).
         var weapon = GetComponent<Character>()?.Weapon_?.GetComponent<Weapons.Weapon>();

@@ -15,7 +15,7 @@ namespace Barricade.Animation;
 /// whole object about the vertical axis), so a lunge goes to −x and a fall to +x.
 /// <c>ZombiePose_Motion.cs</c> holds the walk and strike curves.
 /// </summary>
-public sealed partial class ZombiePose : Behaviour
+public sealed partial class ZombiePose : FourLimbPose
 {
     public const string AttackingParameter = "isAttacking";
     public const string DeadParameter = "isDead";
@@ -26,11 +26,6 @@ public sealed partial class ZombiePose : Behaviour
     private const float FadeFrom = 1.6f;
     private const float FadeSeconds = 1.2f;
     private const float SinkDepth = 0.35f;
-
-    private SpriteRenderer _bodyLook = null!;
-    private SpriteRenderer _headLook = null!;
-    private SpriteRenderer _leftLegLook = null!;
-    private SpriteRenderer _rightLegLook = null!;
 
     // Parts in the order of the placement array.
     private const int Body = 0;
@@ -47,21 +42,12 @@ public sealed partial class ZombiePose : Behaviour
     private readonly PicturePlacement[] _placements = new PicturePlacement[4];
     private float _deadFor = -1f;
 
-    /// <summary>A pose whose pictures are given later, before its start (see <see cref="SetPictures"/>).</summary>
+    /// <summary>A pose whose pictures are given later, before its start (see <see cref="FourLimbPose.SetPictures"/>).</summary>
     public ZombiePose() { }
 
     /// <summary>Poses a zombie's body, head and legs.</summary>
-    public ZombiePose(SpriteRenderer body, SpriteRenderer head, SpriteRenderer leftLeg, SpriteRenderer rightLeg) =>
-        SetPictures(body, head, leftLeg, rightLeg);
-
-    /// <summary>The body, head and legs to pose; their placements at start are the rest pose.</summary>
-    public void SetPictures(SpriteRenderer body, SpriteRenderer head, SpriteRenderer leftLeg, SpriteRenderer rightLeg)
-    {
-        _bodyLook = body;
-        _headLook = head;
-        _leftLegLook = leftLeg;
-        _rightLegLook = rightLeg;
-    }
+    public ZombiePose(SpriteRenderer body, SpriteRenderer head, SpriteRenderer leftLeg, SpriteRenderer rightLeg)
+        : base(body, head, leftLeg, rightLeg) { }
 
     /// <summary>Takes the builder's placements as the rest pose.</summary>
     public override void Start()
@@ -69,16 +55,16 @@ public sealed partial class ZombiePose : Behaviour
         _animator = GetComponent<Animator>()!;
         _zombie = GetComponent<Zombie>();
         _transform = transform;
-        var f = new FourLimbFigure(gameObject, _bodyLook, _headLook, _leftLegLook, _rightLegLook);
+        var f = TakeFigure();
         _rest = Engine.Services.GetOrAdd(() => new ZombieRestPoses()).Share(new ZombieRestPose(
-            _bodyLook.color, _headLook.color, _leftLegLook.color, _rightLegLook.color,
+            BodyLook.color, HeadLook.color, LeftLegLook.color, RightLegLook.color,
             f.Body.Rest2, f.Head.Rest2, f.LeftLeg.Rest2, f.RightLeg.Rest2,
-            _bodyLook.angle, _headLook.angle, _leftLegLook.angle, _rightLegLook.angle,
+            BodyLook.angle, HeadLook.angle, LeftLegLook.angle, RightLegLook.angle,
             f.LeftHip, f.RightHip, f.Feet));
-        _bodyLook.KeepPlacementIn(_placements, Body);
-        _headLook.KeepPlacementIn(_placements, Head);
-        _leftLegLook.KeepPlacementIn(_placements, LeftLeg);
-        _rightLegLook.KeepPlacementIn(_placements, RightLeg);
+        BodyLook.KeepPlacementIn(_placements, Body);
+        HeadLook.KeepPlacementIn(_placements, Head);
+        LeftLegLook.KeepPlacementIn(_placements, LeftLeg);
+        RightLegLook.KeepPlacementIn(_placements, RightLeg);
         StartMotion();
     }
 
@@ -117,10 +103,10 @@ public sealed partial class ZombiePose : Behaviour
 
     private void FadeAll(float opacity)
     {
-        _bodyLook.color = Faded(_rest.BodyColor, opacity);
-        _headLook.color = Faded(_rest.HeadColor, opacity);
-        _leftLegLook.color = Faded(_rest.LeftLegColor, opacity);
-        _rightLegLook.color = Faded(_rest.RightLegColor, opacity);
+        BodyLook.color = Faded(_rest.BodyColor, opacity);
+        HeadLook.color = Faded(_rest.HeadColor, opacity);
+        LeftLegLook.color = Faded(_rest.LeftLegColor, opacity);
+        RightLegLook.color = Faded(_rest.RightLegColor, opacity);
     }
 
     private static Color Faded(Color rest, float opacity) => rest.WithAlpha(rest.a * opacity);
