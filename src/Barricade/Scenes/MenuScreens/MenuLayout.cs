@@ -1,5 +1,6 @@
 using Barricade.Engine.Rendering;
 using Barricade.Engine.UI;
+using Barricade.Kit;
 
 namespace Barricade.Scenes.MenuScreens;
 
@@ -87,9 +88,10 @@ internal static class MenuLayout
     public static class Sheet
     {
         // Below the top bar, whose gold and ruby stay in sight over the panels.
-        public static readonly UIRect Frame = new(60, 116, 1800, 940);
-        public static readonly UIRect Heading = new(40, 20, 600, 80);
-        public static readonly UIRect Close = new(1660, 20, 120, 80);
+        private static readonly SheetRects Rects = SheetRects.Of(new UIRect(60, 116, 1800, 940), headingWidth: 600);
+        public static readonly UIRect Frame = Rects.Frame;
+        public static readonly UIRect Heading = Rects.Heading;
+        public static readonly UIRect Close = Rects.Close;
         public static readonly UIRect ToChests = new(1320, 20, 300, 80);
     }
 

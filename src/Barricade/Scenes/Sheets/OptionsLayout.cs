@@ -1,4 +1,5 @@
 using Barricade.Engine.UI;
+using Barricade.Kit;
 
 namespace Barricade.Scenes.Sheets;
 
@@ -11,9 +12,10 @@ internal static class OptionsLayout
     public const int CaptureSortingOrder = 45;
 
     public static readonly UIRect Screen = new(0, 0, 1920, 1080);
-    public static readonly UIRect Frame = new(60, 60, 1800, 960);
-    public static readonly UIRect Heading = new(40, 20, 900, 80);
-    public static readonly UIRect Close = new(1660, 20, 120, 80);
+    private static readonly SheetRects Rects = SheetRects.Of(new UIRect(60, 60, 1800, 960), headingWidth: 900);
+    public static readonly UIRect Frame = Rects.Frame;
+    public static readonly UIRect Heading = Rects.Heading;
+    public static readonly UIRect Close = Rects.Close;
 
     public static class Rows
     {
