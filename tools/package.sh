@@ -18,6 +18,15 @@ esac
 
 cd "$(dirname "$0")/.."
 root=$PWD
+
+# One package build at a time: every build runs the art generator and the game built for this
+# machine out of the same artifacts/build folder, and two of those builds at once break each
+# other ("The build failed"). The test run asks for several packages at once.
+mkdir -p "$root/artifacts"
+if command -v flock >/dev/null; then
+  exec 9>"$root/artifacts/.package-build.lock"
+  flock 9
+fi
 version=$(dotnet msbuild src/Barricade.Desktop -getProperty:Version)
 name="barricade-$version-$rid"
 work="$root/artifacts/package/$rid"
