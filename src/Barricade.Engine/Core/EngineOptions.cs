@@ -2,11 +2,7 @@ using Barricade.Engine.Ads;
 using Barricade.Engine.Audio;
 using Barricade.Engine.Input;
 using Barricade.Engine.Logging;
-using Barricade.Engine.Physics;
-using Barricade.Engine.Randomness;
-using Barricade.Engine.Routines;
 using Barricade.Engine.Storage;
-using Barricade.Engine.UI;
 
 namespace Barricade.Engine.Core;
 

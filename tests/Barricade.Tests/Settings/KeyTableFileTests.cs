@@ -9,13 +9,8 @@ namespace Barricade.Tests.Settings;
 /// The key tables of the settings file held to the sheet's rules: each hostile entry, what the
 /// battle is then bound to, and the one line that names the action that fell back.
 /// </summary>
-public sealed class KeyTableFileTests : IDisposable
+public sealed class KeyTableFileTests : SettingsFolderTests
 {
-    private readonly TempFolder _folder = new();
-    private readonly CaptureLogSink _capture = new();
-
-    public void Dispose() => _folder.Dispose();
-
     public static TheoryData<string, string, string, string, string?> Entries() => new()
     {
         // Table, its content in the file, the action looked at, what it is bound to, and the action a line names (null: no line).
@@ -70,23 +65,23 @@ public sealed class KeyTableFileTests : IDisposable
     public void Each_entry_is_bound_only_as_the_sheet_could_bind_it_and_a_fallback_names_its_action(
         string table, string content, string action, string bound, string? named)
     {
-        File.WriteAllText(Path.Combine(_folder.Path, GameSettings.FileName), $"{{ \"Keys\": {{ \"{table}\": {content} }} }}");
+        File.WriteAllText(FilePath, $"{{ \"Keys\": {{ \"{table}\": {content} }} }}");
 
-        var settings = SettingsStore.Load(_folder.Path, new GameLog([_capture]));
+        var settings = Load();
         var bindings = new BindingTable(settings.Keys);
 
         var looked = Enum.Parse<GameAction>(action);
         var names = table == "Keyboard" ? bindings.Keys(looked).Select(k => k.ToString()) : bindings.Pad(looked).Select(p => p.ToString());
         Assert.Equal(bound.Split(' '), names);
-        if (named is null) Assert.Empty(_capture.ErrorLines);
-        else Assert.Contains($": Keys.{table}.{named}", Assert.Single(_capture.ErrorLines));
+        if (named is null) Assert.Empty(Capture.ErrorLines);
+        else Assert.Contains($": Keys.{table}.{named}", Assert.Single(Capture.ErrorLines));
         AssertNoControlOnTwoActions(bindings);
-        Assert.Empty(Directory.GetFileSystemEntries(_folder.Path, "settings.json.damaged-*"));
+        Assert.Empty(Directory.GetFileSystemEntries(FolderPath, "settings.json.damaged-*"));
 
         // What was written back reads again as bound, without a word.
-        Assert.True(SettingsStore.Save(_folder.Path, settings, new GameLog([])));
+        Assert.True(SettingsStore.Save(FolderPath, settings, new GameLog([])));
         var quiet = new CaptureLogSink();
-        var again = new BindingTable(SettingsStore.Load(_folder.Path, new GameLog([quiet])).Keys);
+        var again = new BindingTable(SettingsStore.Load(FolderPath, new GameLog([quiet])).Keys);
         Assert.Empty(quiet.ErrorLines);
         Assert.Equal(bindings.Keys(looked), again.Keys(looked));
         Assert.Equal(bindings.Pad(looked), again.Pad(looked));

@@ -7,21 +7,8 @@ using Barricade.Settings;
 namespace Barricade.Tests.Settings;
 
 /// <summary>The settings file's values, each against its rule, and files that are no settings at all.</summary>
-public sealed class SettingsFileTests : IDisposable
+public sealed class SettingsFileTests : SettingsFolderTests
 {
-    private readonly TempFolder _folder = new();
-    private readonly CaptureLogSink _capture = new();
-
-    public void Dispose() => _folder.Dispose();
-
-    private string FilePath => Path.Combine(_folder.Path, GameSettings.FileName);
-
-    private GameSettings Load(string text)
-    {
-        File.WriteAllText(FilePath, text);
-        return SettingsStore.Load(_folder.Path, new GameLog([_capture]));
-    }
-
     public static TheoryData<string, string, string, bool> Values() => new()
     {
         // Section, key, value as written, whether it is kept.
@@ -75,16 +62,16 @@ public sealed class SettingsFileTests : IDisposable
         var fallback = section.Length == 0 ? JsonValue.Create(1) : SettingsRules.Sections.Single(s => s.Name == section).DefaultOf(key);
         if (kept)
         {
-            Assert.Empty(_capture.ErrorLines);
+            Assert.Empty(Capture.ErrorLines);
             Assert.True(JsonNode.DeepEquals(JsonNode.Parse(written), read), $"{read}");
         }
         else
         {
-            var line = Assert.Single(_capture.ErrorLines);
+            var line = Assert.Single(Capture.ErrorLines);
             Assert.Contains((section.Length == 0 ? "" : section + ".") + key + " is ", line);
             Assert.True(JsonNode.DeepEquals(fallback, read), $"{read} is not the default {fallback}");
         }
-        Assert.Empty(Directory.GetFiles(_folder.Path, "settings.json.damaged-*"));
+        Assert.Empty(Directory.GetFiles(FolderPath, "settings.json.damaged-*"));
     }
 
     public static TheoryData<string> NoSettings() => new()
@@ -103,10 +90,10 @@ public sealed class SettingsFileTests : IDisposable
         var settings = Load(text);
 
         Assert.Equal(2, settings.Ads.RewardAmount);
-        var aside = Assert.Single(Directory.GetFiles(_folder.Path, "settings.json.damaged-*"));
+        var aside = Assert.Single(Directory.GetFiles(FolderPath, "settings.json.damaged-*"));
         Assert.Equal(text, File.ReadAllText(aside));
-        Assert.Contains(aside, Assert.Single(_capture.ErrorLines));
-        Assert.Equal(2, SettingsStore.Load(_folder.Path, new GameLog([])).Ads.RewardAmount);
+        Assert.Contains(aside, Assert.Single(Capture.ErrorLines));
+        Assert.Equal(2, SettingsStore.Load(FolderPath, new GameLog([])).Ads.RewardAmount);
     }
 
     [Fact]
@@ -114,12 +101,12 @@ public sealed class SettingsFileTests : IDisposable
     {
         Directory.CreateDirectory(FilePath);
 
-        var settings = SettingsStore.Load(_folder.Path, new GameLog([_capture]));
+        var settings = Load();
 
         Assert.True(settings.Display.PauseOnFocusLoss);
-        Assert.Single(Directory.GetDirectories(_folder.Path, "settings.json.damaged-*"));
+        Assert.Single(Directory.GetDirectories(FolderPath, "settings.json.damaged-*"));
         Assert.True(File.Exists(FilePath));
-        Assert.Single(_capture.ErrorLines);
+        Assert.Single(Capture.ErrorLines);
     }
 
     [Fact]
@@ -128,20 +115,20 @@ public sealed class SettingsFileTests : IDisposable
         var settings = Load("{ \"Version\": 1, \"Ads\": { \"Future\": [1, 2], \"FailLoads\": true }, \"Sound\": { \"Volume\": 0.5 } }");
         settings.Display.FullScreen = true;
 
-        Assert.True(SettingsStore.Save(_folder.Path, settings, new GameLog([])));
+        Assert.True(SettingsStore.Save(FolderPath, settings, new GameLog([])));
 
         var file = JsonNode.Parse(File.ReadAllText(FilePath))!;
         Assert.Equal(1, (int)file["Version"]!);
         Assert.True(JsonNode.DeepEquals(JsonNode.Parse("[1, 2]"), file["Ads"]!["Future"]));
         Assert.Equal(0.5, (double)file["Sound"]!["Volume"]!);
         Assert.True((bool)file["Display"]!["FullScreen"]!);
-        Assert.Empty(_capture.ErrorLines);
+        Assert.Empty(Capture.ErrorLines);
     }
 
     [Fact]
     public void A_new_file_carries_its_version()
     {
-        SettingsStore.Load(_folder.Path, new GameLog([]));
+        SettingsStore.Load(FolderPath, new GameLog([]));
 
         Assert.Equal(SettingsRules.CurrentVersion, (int)JsonNode.Parse(File.ReadAllText(FilePath))!["Version"]!);
     }
@@ -149,14 +136,14 @@ public sealed class SettingsFileTests : IDisposable
     [Fact]
     public void A_folder_that_refuses_writes_is_told_once()
     {
-        var blocked = Path.Combine(_folder.Path, "a-file");
+        var blocked = Path.Combine(FolderPath, "a-file");
         File.WriteAllText(blocked, "x");
         var settings = new GameSettings();
-        var log = new GameLog([_capture]);
+        var log = new GameLog([Capture]);
 
         for (var i = 0; i < 5; i++) Assert.False(SettingsStore.Save(Path.Combine(blocked, "data"), settings, log));
 
-        Assert.Single(_capture.ErrorLines);
+        Assert.Single(Capture.ErrorLines);
     }
 
     [Fact]
@@ -164,7 +151,7 @@ public sealed class SettingsFileTests : IDisposable
     {
         File.WriteAllText(FilePath, "{ \"Ads\": { \"RewardAmount\": 1e308 } }");
 
-        var (engine, settings, ads) = GameSetup.Create(new DataFolder(_folder.Path));
+        var (engine, settings, ads) = GameSetup.Create(new DataFolder(FolderPath));
 
         Assert.Equal(2, settings.Ads.RewardAmount);
         Assert.Equal(2, ads.Settings.RewardAmount);

@@ -10,22 +10,9 @@ namespace Barricade.Tests.Settings;
 /// Content that once set the whole file aside or crashed the reader: numbers in other forms, half
 /// surrogate pairs, keys written twice and deep nesting. Each now falls back, or is used, key by key.
 /// </summary>
-public sealed class SettingsPerKeyTests : IDisposable
+public sealed class SettingsPerKeyTests : SettingsFolderTests
 {
-    private readonly TempFolder _folder = new();
-    private readonly CaptureLogSink _capture = new();
-
-    public void Dispose() => _folder.Dispose();
-
-    private string FilePath => Path.Combine(_folder.Path, GameSettings.FileName);
-
-    private GameSettings Load(string text)
-    {
-        File.WriteAllText(FilePath, text);
-        return SettingsStore.Load(_folder.Path, new GameLog([_capture]));
-    }
-
-    private void AssertNotSetAside() => Assert.Empty(Directory.GetFileSystemEntries(_folder.Path, "settings.json.damaged-*"));
+    private void AssertNotSetAside() => Assert.Empty(Directory.GetFileSystemEntries(FolderPath, "settings.json.damaged-*"));
 
     public static TheoryData<string, string, long?> WholeNumbers() => new()
     {
@@ -65,8 +52,8 @@ public sealed class SettingsPerKeyTests : IDisposable
         Assert.Equal(used ?? (key == "Version" ? 1 : 100), read);
         Assert.Equal(40, settings.Options.MusicVolume);
         var name = key == "Version" ? key : "Options." + key;
-        if (used is null) Assert.Contains(": " + name + " is " + written, Assert.Single(_capture.ErrorLines));
-        else Assert.Empty(_capture.ErrorLines);
+        if (used is null) Assert.Contains(": " + name + " is " + written, Assert.Single(Capture.ErrorLines));
+        else Assert.Empty(Capture.ErrorLines);
         AssertNotSetAside();
     }
 
@@ -93,9 +80,9 @@ public sealed class SettingsPerKeyTests : IDisposable
         Assert.Equal(100, settings.Options.OverallVolume);
         Assert.Equal([Barricade.Engine.Input.Key.Space], settings.Keys.KeysOf(GameAction.Fire));
         Assert.Equal("house-rewarded-1", settings.Ads.RewardedAdUnitId);
-        Assert.Contains(": " + key + " is ", Assert.Single(_capture.ErrorLines));
+        Assert.Contains(": " + key + " is ", Assert.Single(Capture.ErrorLines));
         AssertNotSetAside();
-        Assert.True(SettingsStore.Save(_folder.Path, settings, new GameLog([_capture])));
+        Assert.True(SettingsStore.Save(FolderPath, settings, new GameLog([Capture])));
     }
 
     [Fact]
@@ -107,18 +94,18 @@ public sealed class SettingsPerKeyTests : IDisposable
         var settings = Load(text);
         settings.Display.FullScreen = true;
 
-        Assert.True(SettingsStore.Save(_folder.Path, settings, new GameLog([_capture])));
+        Assert.True(SettingsStore.Save(FolderPath, settings, new GameLog([Capture])));
 
         var written = File.ReadAllText(FilePath);
         Assert.Contains("\"Later\\ud800\": \"x\\udc00\"", written);
         Assert.Contains("\"Big\": 123456789012345678901234567890", written);
         Assert.Contains("\"Deep\": " + deep, written);
         Assert.Contains("\"Next\": { \"a\": [1, 2.50] }", written);
-        Assert.Empty(_capture.ErrorLines);
-        var again = SettingsStore.Load(_folder.Path, new GameLog([_capture]));
+        Assert.Empty(Capture.ErrorLines);
+        var again = Load();
         Assert.True(again.Display.FullScreen);
         Assert.True(again.Ads.FailLoads);
-        Assert.Empty(_capture.ErrorLines);
+        Assert.Empty(Capture.ErrorLines);
         AssertNotSetAside();
     }
 
@@ -140,7 +127,7 @@ public sealed class SettingsPerKeyTests : IDisposable
 
         Assert.Equal(expected.Contains("full"), settings.Display.FullScreen);
         Assert.Equal(expected.Contains("fail"), settings.Ads.FailLoads);
-        Assert.Single(_capture.ErrorLines, l => l.Contains(": " + key + " is written 2 times"));
+        Assert.Single(Capture.ErrorLines, l => l.Contains(": " + key + " is written 2 times"));
         AssertNotSetAside();
     }
 
@@ -151,7 +138,7 @@ public sealed class SettingsPerKeyTests : IDisposable
 
         Assert.Equal(70, settings.Options.MusicVolume);
         Assert.Equal(10, settings.Options.EffectsVolume);
-        Assert.Contains("Options.MusicVolume is [[[", Assert.Single(_capture.ErrorLines));
+        Assert.Contains("Options.MusicVolume is [[[", Assert.Single(Capture.ErrorLines));
         AssertNotSetAside();
     }
 

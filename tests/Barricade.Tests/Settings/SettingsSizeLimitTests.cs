@@ -6,18 +6,9 @@ using Barricade.Settings;
 namespace Barricade.Tests.Settings;
 
 /// <summary>The settings file's one size limit, held by the reader and the writer alike.</summary>
-public sealed class SettingsSizeLimitTests : IDisposable
+public sealed class SettingsSizeLimitTests : SettingsFolderTests
 {
-    private readonly TempFolder _folder = new();
-    private readonly CaptureLogSink _capture = new();
-
-    public void Dispose() => _folder.Dispose();
-
-    private string FilePath => Path.Combine(_folder.Path, GameSettings.FileName);
-
-    private GameSettings Load() => SettingsStore.Load(_folder.Path, new GameLog([_capture]));
-
-    private string[] SetAside() => Directory.GetFileSystemEntries(_folder.Path, "settings.json.damaged-*");
+    private string[] SetAside() => Directory.GetFileSystemEntries(FolderPath, "settings.json.damaged-*");
 
     /// <summary>A compact file of about <paramref name="bytes"/> bytes: known sections and one unknown key holding a long list of pairs.</summary>
     private static string CompactFile(int bytes)
@@ -51,12 +42,12 @@ public sealed class SettingsSizeLimitTests : IDisposable
         var settings = Load();
         settings.Options.MusicVolume = 30;
 
-        Assert.True(SettingsStore.Save(_folder.Path, settings, new GameLog([_capture])));
+        Assert.True(SettingsStore.Save(FolderPath, settings, new GameLog([Capture])));
 
         Assert.InRange(new FileInfo(FilePath).Length, 1, SettingsStore.MaxFileBytes);
         var again = Load();
         Assert.Empty(SetAside());
-        Assert.Empty(_capture.ErrorLines);
+        Assert.Empty(Capture.ErrorLines);
         Assert.Equal(30, again.Options.MusicVolume);
         Assert.True(again.Display.FullScreen);
         Assert.True(JsonNode.DeepEquals(JsonNode.Parse(text)!["Future"], JsonNode.Parse(File.ReadAllText(FilePath))!["Future"]));
@@ -72,7 +63,7 @@ public sealed class SettingsSizeLimitTests : IDisposable
         File.WriteAllText(FilePath, text.ToString());
         var settings = Load();
 
-        Assert.True(SettingsStore.Save(_folder.Path, settings, new GameLog([_capture])));
+        Assert.True(SettingsStore.Save(FolderPath, settings, new GameLog([Capture])));
 
         var written = File.ReadAllText(FilePath);
         Assert.InRange(Encoding.UTF8.GetByteCount(written), 1, SettingsStore.MaxFileBytes);
@@ -80,7 +71,7 @@ public sealed class SettingsSizeLimitTests : IDisposable
         Assert.True(JsonNode.DeepEquals(JsonNode.Parse(text.ToString())!["Future"], JsonNode.Parse(written)!["Future"]));
         Assert.True(Load().Display.FullScreen);
         Assert.Empty(SetAside());
-        Assert.Empty(_capture.ErrorLines);
+        Assert.Empty(Capture.ErrorLines);
     }
 
     [Fact]
@@ -91,11 +82,11 @@ public sealed class SettingsSizeLimitTests : IDisposable
         var settings = Load();
         settings.Ads.RewardedAdUnitId = new string('u', SettingsStore.MaxFileBytes);
 
-        Assert.False(SettingsStore.Save(_folder.Path, settings, new GameLog([_capture])));
-        Assert.False(SettingsStore.Save(_folder.Path, settings, new GameLog([_capture])));
+        Assert.False(SettingsStore.Save(FolderPath, settings, new GameLog([Capture])));
+        Assert.False(SettingsStore.Save(FolderPath, settings, new GameLog([Capture])));
 
         Assert.Equal(before, File.ReadAllBytes(FilePath));
-        Assert.Contains("more than the " + SettingsStore.MaxFileBytes, Assert.Single(_capture.ErrorLines));
-        Assert.Empty(Directory.GetFiles(_folder.Path, "*.tmp*"));
+        Assert.Contains("more than the " + SettingsStore.MaxFileBytes, Assert.Single(Capture.ErrorLines));
+        Assert.Empty(Directory.GetFiles(FolderPath, "*.tmp*"));
     }
 }
