@@ -74,10 +74,12 @@ internal sealed class DesktopGame : Game
         IsMouseVisible = true;
         Window.Title = Title;
         Window.AllowUserResizing = true;
+        // A key pressed while a replay is watched is the watch's alone: kept for the game too, it
+        // would reach the menu as a tap once the watch is left.
         Window.KeyDown += (_, e) =>
         {
-            _keyboard.NoteKeyDown(e.Key);
-            _watch?.NoteKeyDown(e.Key);
+            if (_watch?.Current is not null) _watch.NoteKeyDown(e.Key);
+            else _keyboard.NoteKeyDown(e.Key);
         };
     }
 
@@ -179,6 +181,8 @@ internal sealed class DesktopGame : Game
     private void UpdateWatch(GameTime gameTime)
     {
         var seconds = IsScreenshotRun ? ScriptedSession.ScreenshotFrameSeconds : gameTime.ElapsedGameTime.TotalSeconds;
+        // The watch has no use for clicks; one kept now would land on the menu after it.
+        _clicks?.TakePress();
         bool goesOn;
         try
         {
